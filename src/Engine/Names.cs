@@ -1,0 +1,27 @@
+namespace Gatewake.Engine;
+
+public abstract class Component;
+public sealed class SceneObject;
+public sealed class Template;
+public sealed class Scene;
+public sealed class Sprite;
+public sealed class Material;
+public sealed class AudioClip;
+public sealed class Package;
+public readonly struct Wait;
+public readonly struct Color;
+public sealed class Image : Component;
+public sealed class Label : Component;
+public sealed class Slider : Component;
+public sealed class Toggle : Component;
+public sealed class InputField : Component;
+public sealed class ScrollView : Component;
+public sealed class GridLayout : Component;
+public sealed class AlphaGroup : Component;
+public sealed class Canvas : Component;
+public sealed class Camera : Component;
+public sealed class Animator : Component;
+public sealed class Particles : Component;
+public sealed class AudioSource : Component;
+public sealed class Collider : Component;
+public sealed class Sensor : Component;
