@@ -53,3 +53,4 @@ public partial class Action_c;
 public partial class ListString;
 public partial class cMyShakeCtl;
 public partial class cGuiShield;
+public class EnumArray<TEnum, T> { public T this[TEnum index] { get => default!; set { } } }
