@@ -1,0 +1,94 @@
+namespace Gatewake.Game;
+
+/// <summary>
+/// The one static registry: controllers, status, save records and open packages. It outlives every scene, so a registration
+/// counts only while its component is alive (<c>IsAlive()</c>); nothing ever unregisters.
+/// </summary>
+public static class GV
+{
+    public const int BuildVertion = 70;
+    public const string UserName = "SINGLE";
+    public const string GameVersion = "1.0.0.2";
+    public const int BaysMaxX = 50;
+    public const int BaysMaxY = 23;
+
+    public const string SceneStart = "scStart";
+    public const string SceneBG = "scBG";
+    public const string SceneOptions = "scOptions";
+    public const string SceneBattle = "scBattle";
+
+    public static readonly string GlobalSaveName = $"KVT2_{BuildVertion}";
+
+    public static eGameStatus GameStatus = eGameStatus.StartBg;
+    public static eOptionsStatus OptionsStatus;
+
+    public static Save_c vSave = new();
+    public static Save_global_c vSaveGlobal = new();
+    public static Options_c vOpt = new();
+
+    /// <summary>The open content packages in load order: newest mod first, the base package last.</summary>
+    public static readonly List<Package> aBundles = [];
+    public static AudioClip? LastClip;
+
+    public static cBgCtl BgCtl = null!;
+    public static cSL SL = null!;
+    public static cModCtl ModCtl = null!;
+    public static cLangCtl LangCtl = null!;
+    public static cGuiCtl GuiCtl = null!;
+    public static cListsCtl ListsCtl = null!;
+    public static cAUGsCtl AUGsCtl = null!;
+    public static cConditionCtl CondCtl = null!;
+    public static cAchievmentsCtl AchievmentsCtl = null!;
+    public static cPrefabCtl PrefabCtl = null!;
+    public static cQuadMapCtl QuadMapCtl = null!;
+    public static cMultiCtl MultiCtl = null!;
+    public static cGuiSettings GuiSettings = null!;
+    public static cGuiInv GuiInv = null!;
+    public static cEventsCtl EventsCtl = null!;
+    public static cSectorMapCtl SectorMapCtl = null!;
+    public static cShipCtl ShipCtl = null!;
+    public static cSystemCtl SystemCtl = null!;
+    public static cBulletCtl BulletCtl = null!;
+    public static cWeaponCtl WeaponCtl = null!;
+    public static cDroidCtl DroidCtl = null!;
+    public static cAiCtl AiCtl = null!;
+    public static cCrewCtl CrewCtl = null!;
+    public static cHotkeyCtl HotkeyCtl = null!;
+    public static cLogCtl LogCtl = null!;
+    public static cTutorialCtl TutorialCtl = null!;
+    public static cNameGenCtl NameGenCtl = null!;
+
+    // These two die with the battle scene: test them with IsAlive() wherever it may be gone.
+    public static cGuiBattle GuiBattle = null!;
+    public static cCameraCtl CameraCtl = null!;
+
+    /// <summary>Ship views are being rebuilt from saved records.</summary>
+    public static bool bIsLoad;
+    public static bool bWorkTutorial;
+    /// <summary>A run has just ended, so the start menu opens the statistics.</summary>
+    public static bool bNeedStats;
+    /// <summary>The first crewman to die since the last reset died of poison.</summary>
+    public static bool bQUEST_MARK_PARASITE = true;
+    public static bool bQUEST_MARK_PARASITE_INIT = true;
+
+    /// <summary>The storage key of the current run.</summary>
+    public static string SaveName => SaveNameOf(vSaveGlobal.GameNum);
+
+    public static string SaveNameOf(int gameNum) => $"{GlobalSaveName}_GN_{gameNum}_U{UserName}";
+
+    /// <summary>Adds to one counter of the run, the profile and the encounter.</summary>
+    public static void AddStats(eCondType CondType, int AddVal)
+    {
+        vSave.aStats[CondType] += AddVal;
+        vSaveGlobal.aStats[CondType] += AddVal;
+        //ENC ShipCtl.aStats[CondType] += AddVal;
+    }
+
+    /// <summary>Sets one counter of the run, the profile and the encounter; the value need not be zero.</summary>
+    public static void ClearAddStats(eCondType CondType, int AddVal)
+    {
+        vSave.aStats[CondType] = AddVal;
+        vSaveGlobal.aStats[CondType] = AddVal;
+        //ENC ShipCtl.aStats[CondType] = AddVal;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Gatewake.Game;
+
+/// <summary>One element of a weighted list, or the inclusion of another list.</summary>
+public sealed class ListString : TableRow
+{
+    public string ListID, SubListID, ConditionID;
+    /// <summary>A payload that some users read instead of the element id: a clip or animation name.</summary>
+    public string Value;
+    /// <summary>How many times the element is entered into a draw.</summary>
+    public int Rarity;
+
+    public ListString(RowCells cells) : base(cells)
+    {
+        ListID = cells.Text("ID_LIST");
+        SubListID = cells.Text("ID_SUBLIST");
+        ConditionID = cells.Text("ID_CONDITION");
+        Value = cells.Text("VALUE");
+        Rarity = cells.Int("RARITY");
+        if (Rarity == 0 && cells.Has("RARITY"))
+            Rarity = 1;
+        Key = KeyOf(ListID, SubListID);
+    }
+
+    /// <summary>The entry that this including row brings into its list for one entry of the included list.</summary>
+    public ListString Include(ListString element)
+    {
+        var entry = (ListString)MemberwiseClone();
+        entry.ModID = element.ModID;
+        entry.SubListID = element.SubListID;
+        entry.ConditionID = element.ConditionID + ConditionID;
+        entry.Key = KeyOf(ListID, element.SubListID);
+        return entry;
+    }
+}

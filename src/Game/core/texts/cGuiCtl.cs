@@ -1,0 +1,42 @@
+namespace Gatewake.Game;
+
+/// <summary>Maps a GUI sprite id to a package sprite.</summary>
+public sealed class GuiString : TableRow
+{
+    public string SpriteID, SpriteName;
+
+    public GuiString(RowCells cells) : base(cells)
+    {
+        SpriteID = cells.Text("ID_SPRITE");
+        SpriteName = cells.Text("VALUE");
+        Key = KeyOf(SpriteID);
+    }
+}
+
+/// <summary>The GUI sprite table and the colour palettes of bars and bays.</summary>
+public sealed partial class cGuiCtl : Component
+{
+    public Dictionary<string, GuiString> GuiStaff = [];
+
+    public Color[] aHpColors = [], aPowerColors = [], aParamColors = [];
+    public Color[] aSysColors = [], aSysGuiColors = [], aOxygenLessColors = [];
+    public Camera CameraBg = null!;
+
+    // By bare id, so that per-step callers build no keys.
+    readonly Dictionary<string, Sprite?> sprites = [];
+
+    public void Init()
+    {
+        GV.GuiCtl = this;
+        GuiStaff = TableReader.Load("Gui", cells => new GuiString(cells));
+        sprites.Clear();
+        foreach (GuiString row in GuiStaff.Values)
+            sprites[row.SpriteID] = row.Picture(row.SpriteName);
+    }
+
+    /// <summary>The clear sprite for an id without a row; null for a row whose sprite no package holds.</summary>
+    public Sprite? GetGuiSprite(string GuiSpriteID) =>
+        sprites.TryGetValue(GuiSpriteID, out Sprite? sprite) ? sprite : GV.PrefabCtl.ClearSprite;
+
+    public string GetGuiSpriteName(string GuiSpriteID) => GuiStaff.GetValueOrDefault(TableRow.KeyOf(GuiSpriteID))?.SpriteName ?? "";
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Gatewake.Game;
+
+/// <summary>Small helpers: fixed-slot arrays (null or empty means free), shuffles, enumerations, parsing and turning.</summary>
+public static partial class MyTools
+{
+    public static bool ArrContains(string?[] arrInts, string? cInt) => ArrGetIndex(arrInts, cInt) >= 0;
+
+    public static int ArrGetIndex(string?[] arrInts, string? cInt) => Array.IndexOf(arrInts, cInt);
+
+    /// <summary>
+    /// Writes into the first slot that is free or, with <paramref name="bAddIfHaveNot"/>, already holds the text. A hole before
+    /// that slot therefore takes a second copy. A full array stays as it is.
+    /// </summary>
+    public static void ArrAdd(string?[] arrInts, string? cInt, bool bAddIfHaveNot)
+    {
+        int slot = Array.FindIndex(arrInts, held => string.IsNullOrEmpty(held) || (bAddIfHaveNot && held == cInt));
+        if (slot >= 0)
+            arrInts[slot] = cInt;
+    }
+
+    /// <summary>Removes a slot and closes the gap.</summary>
+    public static void ArrDelete(string?[] arrInts, int cPos)
+    {
+        Array.Copy(arrInts, cPos + 1, arrInts, cPos, arrInts.Length - cPos - 1);
+        arrInts[^1] = "";
+    }
+
+    /// <summary>Empties every slot that holds the text, leaving holes.</summary>
+    public static void ArrDelete(string?[] arrInts, string? cPos)
+    {
+        for (int i = 0; i < arrInts.Length; i++)
+        {
+            if (arrInts[i] == cPos)
+                arrInts[i] = "";
+        }
+    }
+
+    public static void CargoArrDelete(Cargo_c?[] arr, Cargo_c cCargo_c)
+    {
+        for (int i = 0; i < arr.Length; i++)
+        {
+            if (ReferenceEquals(arr[i], cCargo_c))
+                arr[i] = null;
+        }
+    }
+
+    /// <summary>The member after the named one; the first member after the last, or for an unknown name.</summary>
+    public static T GetNextEnum<T>(string cFrom) where T : struct, Enum
+    {
+        T[] members = Enum.GetValues<T>();
+        return members[(Array.IndexOf(Enum.GetNames<T>(), cFrom) + 1) % members.Length];
+    }
+
+    /// <summary>The parts between separators that are not empty.</summary>
+    public static List<string> Slpit(string SplitSource, string SplitChar) =>
+        [.. SplitSource.Split(SplitChar[0]).Select(part => part.Replace(SplitChar, "")).Where(part => part != "")];
+
+    /// <summary>The parts between separators that are integers.</summary>
+    public static List<int> SlpitI(string SplitSource, string SplitChar) =>
+        [.. Slpit(SplitSource, SplitChar).Where(part => TryParseInt(part, out _)).Select(ToInt)];
+
+    public static bool TryParse(string? tmpStr, out float iVal)
+    {
+        // "NaN" and "Infinity" parse, but they would poison positions and could not be saved.
+        const NumberStyles style = NumberStyles.Float | NumberStyles.AllowThousands;
+        bool parsed = float.TryParse(tmpStr, style, CultureInfo.InvariantCulture, out iVal) && float.IsFinite(iVal);
+        if (!parsed)
+            iVal = 0;
+        return parsed;
+    }
+
+    /// <summary>The number, or 0 for a text that is none.</summary>
+    public static float ToFloat(string? text) => TryParse(text, out float value) ? value : 0;
+
+    /// <summary>The integer, or 0 for a text that is none.</summary>
+    public static int ToInt(string? text) => TryParseInt(text, out int value) ? value : 0;
+
+    static bool TryParseInt(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    public static int Abs(int iVal) => Math.Abs(iVal);
+
+    public static float Abs(float iVal) => Math.Abs(iVal);
+}
