@@ -81,7 +81,7 @@ public static class GV
     {
         vSave.aStats[CondType] += AddVal;
         vSaveGlobal.aStats[CondType] += AddVal;
-        //ENC ShipCtl.aStats[CondType] += AddVal;
+        ShipCtl.aStats[CondType] += AddVal;
     }
 
     /// <summary>Sets one counter of the run, the profile and the encounter; the value need not be zero.</summary>
@@ -89,6 +89,6 @@ public static class GV
     {
         vSave.aStats[CondType] = AddVal;
         vSaveGlobal.aStats[CondType] = AddVal;
-        //ENC ShipCtl.aStats[CondType] = AddVal;
+        ShipCtl.aStats[CondType] = AddVal;
     }
 }

@@ -6,6 +6,9 @@ namespace Gatewake.Game;
 /// <summary>A fixed-length array indexed by an enumeration. Saved as a plain array; <c>foreach</c> allocates nothing.</summary>
 public sealed class EnumArray<TEnum, T>(T[] items) : IReadOnlyList<T> where TEnum : struct, Enum
 {
+    /// <summary>An array of the usual length for this enumeration.</summary>
+    public EnumArray() : this(Slots.Of<TEnum>()) { }
+
     public EnumArray(int length) : this(new T[length]) { }
 
     public int Length => items.Length;
@@ -39,7 +42,7 @@ public sealed class EnumArray<TEnum, T>(T[] items) : IReadOnlyList<T> where TEnu
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
-/// <summary>The lengths of the arrays that enumerations index. They leave room beyond the last member.</summary>
+/// <summary>The lengths of the arrays that enumerations index. Most leave room beyond the last member.</summary>
 public static class Slots
 {
     public const int Bars = 30;
@@ -49,4 +52,15 @@ public static class Slots
     public const int Stats = 200;
     public const int CrewStates = 100;
     public const int HotKeys = 30;
+
+    public static int Of<TEnum>() where TEnum : struct, Enum => default(TEnum) switch
+    {
+        eParamType => Bars,
+        eSystemsType => Systems,
+        eAUGsType => Augs,
+        eCondType => Stats,
+        eCrewState => CrewStates,
+        eHotKeyType => HotKeys,
+        _ => Unsafe.BitCast<TEnum, int>(Enum.GetValues<TEnum>()[^1]) + 1,
+    };
 }
