@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine;
+
+/// <summary>The drawing calls that graphics share. They work in the object's own space with y turned down, and allocate nothing.</summary>
+sealed class Painter : IDisposable
+{
+    const int MostTintsKept = 1024;
+
+    static readonly Dictionary<Color, SKColorFilter> Tints = [];
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+    static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    readonly SKPaint spritePaint = new();
+    float pixelsPerUnit;
+
+    public SKCanvas Target { get; set; } = null!;
+    public SKPaint Fill { get; } = new() { IsAntialias = true };
+    public SKPaint Stroke { get; } = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+
+    public static SKRect ToSkia(Rect r) => new(r.Min.X, -r.Max.Y, r.Max.X, -r.Min.Y);
+
+    /// <summary>The filter that multiplies by a colour, leaving opacity aside; null for white.</summary>
+    public static SKColorFilter? TintFilter(Color color)
+    {
+        color = color with { A = 255 };
+        if (color == Color.White) return null;
+        if (Tints.TryGetValue(color, out var known)) return known;
+        if (Tints.Count >= MostTintsKept) Tints.Clear();
+        return Tints[color] = SKColorFilter.CreateBlendMode(color.ToSkia(1), SKBlendMode.Modulate);
+    }
+
+    /// <param name="toScreen">From the object's space to window pixels, both y up.</param>
+    public void SetSpace(in Matrix3x2 toScreen)
+    {
+        ref readonly var m = ref toScreen;
+        pixelsPerUnit = MathF.Sqrt(Math.Abs(m.GetDeterminant()));
+        Target.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, Screen.Size.Y - m.M32, 0, 0, 1));
+    }
+
+    public void DrawSprite(Sprite sprite, SKRect area, SKColorFilter? filter, float opacity, bool additive)
+    {
+        if (sprite.Image is not { } image) return;
+        spritePaint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(opacity, 0, 1)));
+        spritePaint.ColorFilter = filter;
+        spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        bool muchReduced = Math.Abs(area.Width) * pixelsPerUnit < 0.7f * sprite.Size.X;
+        Target.DrawImage(image, area, muchReduced ? Reduced : Smooth, spritePaint);
+    }
+
+    public void Dispose()
+    {
+        spritePaint.Dispose();
+        Fill.Dispose();
+        Stroke.Dispose();
+    }
+}

@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine;
+
+/// <summary>Draws the loaded scenes. The window gives it a GL surface, a test a bitmap.</summary>
+public sealed class Renderer : IDisposable
+{
+    const float Invisible = 0.004f;
+
+    static readonly SKColor Ground = new(0x05, 0x04, 0x07);
+
+    readonly Painter painter = new();
+    Matrix3x2 view;
+
+    /// <summary>Draws one frame on a surface of <see cref="Screen.Size"/> pixels.</summary>
+    public void Draw(SKCanvas target)
+    {
+        Layout.Settle();
+        painter.Target = target;
+        target.Clear(Ground);
+        bool looseObjectsDrawn = false;
+        foreach (var canvas in Canvas.InDrawingOrder())
+        {
+            if (!looseObjectsDrawn && canvas.SortingOrder > Canvas.LooseObjectsOrder)
+            {
+                DrawLooseObjects();
+                looseObjectsDrawn = true;
+            }
+
+            DrawLayer(canvas.Owner);
+        }
+
+        if (!looseObjectsDrawn) DrawLooseObjects();
+        target.ResetMatrix();
+    }
+
+    /// <summary>The current frame as a new bitmap.</summary>
+    public SKBitmap Capture()
+    {
+        var bitmap = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas);
+        return bitmap;
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    void DrawLooseObjects()
+    {
+        for (int i = 0; i < Scenes.Loaded.Count; i++)
+        {
+            if (Scenes.Loaded[i].Root.Canvas == null) DrawLayer(Scenes.Loaded[i].Root);
+        }
+    }
+
+    void DrawLayer(SceneObject root)
+    {
+        view = Canvas.ViewOf(root);
+        float opacity = 1;
+        for (var o = root.Parent; o != null; o = o.Parent) opacity *= o.AlphaGroup?.Alpha ?? 1;
+        DrawTree(root, opacity, new Rect(Vector2.Zero, Screen.Size));
+    }
+
+    void DrawTree(SceneObject o, float opacity, Rect visible)
+    {
+        opacity *= Math.Min(1, o.AlphaGroup?.Alpha ?? 1);
+        if (opacity < Invisible) return;
+        if (o.Graphic is { Enabled: true, Color.A: > 0 } graphic) DrawGraphic(graphic, opacity, visible);
+
+        if (o.ClipsChildren)
+        {
+            var toScreen = o.WorldMatrix * view;
+            visible = o.Rect.Transform(toScreen);
+            painter.Target.Save();
+            painter.SetSpace(toScreen);
+            painter.Target.ClipRect(Painter.ToSkia(o.Rect));
+        }
+
+        foreach (var child in o.ChildList)
+        {
+            if (child.ActiveSelf && child.Canvas is not { Enabled: true }) DrawTree(child, opacity, visible);
+        }
+
+        if (o.ClipsChildren) painter.Target.Restore();
+    }
+
+    void DrawGraphic(Graphic graphic, float opacity, Rect visible)
+    {
+        var toScreen = graphic.Owner.WorldMatrix * view;
+        if (graphic.StaysInRect && !graphic.Owner.Rect.Transform(toScreen).Overlaps(visible)) return;
+        if (graphic.Upright) toScreen = Straighten(toScreen, graphic.Owner.Rect.Center);
+        painter.SetSpace(toScreen);
+        int depth = painter.Target.SaveCount;
+        try
+        {
+            graphic.Draw(painter, opacity);
+        }
+        catch (Exception e)
+        {
+            painter.Target.RestoreToCount(depth);
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>Takes turn and mirroring out of a transform, leaving one point where it was.</summary>
+    static Matrix3x2 Straighten(in Matrix3x2 m, Vector2 fixedPoint) =>
+        Matrix3x2.CreateTranslation(-fixedPoint)
+        * Matrix3x2.CreateScale(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length())
+        * Matrix3x2.CreateTranslation(Vector2.Transform(fixedPoint, m));
+}

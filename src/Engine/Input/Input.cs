@@ -1,0 +1,121 @@
+namespace Gatewake.Engine;
+
+/// <summary>What the player did in this frame. The host feeds it through <see cref="InputFeed"/>.</summary>
+public static class Input
+{
+    sealed record Binding(List<Key> Keys, List<PadControl> PadControls);
+
+    static readonly Dictionary<string, Binding> Bindings = [];
+    static ulong keysPressed;
+    static uint padPressed;
+    static int buttonsPressed, buttonsReleased, buttonsHeld;
+
+    /// <summary>True when a gamepad was plugged in, false when one was pulled.</summary>
+    public static event Action<bool>? GamepadChanged;
+
+    public static int GamepadCount { get; private set; }
+
+    /// <summary>Window pixels from the bottom left corner.</summary>
+    public static Vector2 MousePosition { get; private set; }
+
+    /// <summary>Wheel notches of this frame, positive away from the player.</summary>
+    public static float Wheel { get; private set; }
+
+    /// <summary>An input field has the keyboard; no key counts as pressed meanwhile.</summary>
+    public static bool IsTyping => InputField.Focused != null;
+
+    public static bool Pressed(Key key) => (keysPressed & (1UL << (int)key)) != 0;
+
+    public static bool Pressed(MouseButton button) => (buttonsPressed & (1 << (int)button)) != 0;
+
+    public static bool Released(MouseButton button) => (buttonsReleased & (1 << (int)button)) != 0;
+
+    public static bool Held(MouseButton button) => (buttonsHeld & (1 << (int)button)) != 0;
+
+    /// <summary>Whether a key or pad control bound to the named action went down in this frame.</summary>
+    public static bool Pressed(string action)
+    {
+        if ((keysPressed | padPressed) == 0 || !Bindings.TryGetValue(action, out var binding)) return false;
+        foreach (var key in binding.Keys)
+        {
+            if (Pressed(key)) return true;
+        }
+
+        foreach (var control in binding.PadControls)
+        {
+            if ((padPressed & (1u << (int)control)) != 0) return true;
+        }
+
+        return false;
+    }
+
+    public static void Bind(string action, params ReadOnlySpan<Key> keys) => BindingOf(action).Keys.AddRange(keys);
+
+    public static void Bind(string action, PadControl control) => BindingOf(action).PadControls.Add(control);
+
+    internal static void BeginFrame()
+    {
+        (keysPressed, padPressed, buttonsPressed, buttonsReleased, Wheel) = (0, 0, 0, 0, 0);
+        // A frame takes at most one change of a mouse button, so the quickest click is still a press and then a release.
+        while ((buttonsPressed | buttonsReleased) == 0 && InputFeed.Queue.TryDequeue(out var e))
+        {
+            try
+            {
+                Apply(e);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    internal static void Reset()
+    {
+        InputFeed.Queue.Clear();
+        Bindings.Clear();
+        GamepadChanged = null;
+        (keysPressed, padPressed, buttonsPressed, buttonsReleased, buttonsHeld, GamepadCount) = (0, 0, 0, 0, 0, 0);
+        MousePosition = -Vector2.One;
+    }
+
+    static Binding BindingOf(string action) =>
+        Bindings.TryGetValue(action, out var binding) ? binding : Bindings[action] = new([], []);
+
+    static void Apply(InputFeed.Event e)
+    {
+        switch (e.Kind)
+        {
+            case InputFeed.Kind.MouseMove:
+                MousePosition = e.Vector;
+                break;
+            case InputFeed.Kind.MouseDown:
+                buttonsPressed = 1 << e.Code;
+                buttonsHeld |= buttonsPressed;
+                break;
+            case InputFeed.Kind.MouseUp:
+                buttonsReleased = buttonsHeld & (1 << e.Code);
+                buttonsHeld &= ~buttonsReleased;
+                break;
+            case InputFeed.Kind.Wheel:
+                Wheel += e.Vector.Y;
+                break;
+            case InputFeed.Kind.Key when InputField.Focused is { } field:
+                field.OnKey((Key)e.Code);
+                break;
+            case InputFeed.Kind.Key:
+                keysPressed |= 1UL << e.Code;
+                break;
+            case InputFeed.Kind.Character:
+                InputField.Focused?.OnCharacter((char)e.Code);
+                break;
+            case InputFeed.Kind.Pad:
+                padPressed |= 1u << e.Code;
+                break;
+            case InputFeed.Kind.GamepadChange:
+                GamepadCount = Math.Max(0, GamepadCount + e.Code);
+                GamepadChanged?.Invoke(e.Code > 0);
+                break;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Gatewake.Engine;
+
+/// <summary>The one source of chance in the rules: the same seed and input give the same game.</summary>
+public static class Rng
+{
+    const int FloatSteps = 1 << 24;
+
+    static ulong state;
+
+    public static void Seed(int seed) => state = Mix((ulong)seed);
+
+    /// <summary>From <paramref name="from"/> towards <paramref name="to"/>, which is excluded unless the two are equal.</summary>
+    public static int Range(int from, int to)
+    {
+        long span = (long)to - from;
+        long distance = (long)Math.BigMul(Next(), (ulong)Math.Abs(span), out _);
+        return (int)(from + Math.Sign(span) * distance);
+    }
+
+    /// <summary>Between the bounds, both included.</summary>
+    public static float Range(float from, float to) =>
+        float.Lerp(from, to, (int)(Next() >> 40) / (float)(FloatSteps - 1));
+
+    /// <summary>A point inside the unit sphere, seen along the view axis.</summary>
+    public static Vector2 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+            if (point.LengthSquared() <= 1) return new(point.X, point.Y);
+        }
+    }
+
+    /// <summary>Scrambles a number so that neighbours give unrelated results.</summary>
+    internal static ulong Mix(ulong x)
+    {
+        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9;
+        x = (x ^ (x >> 27)) * 0x94D049BB133111EB;
+        return x ^ (x >> 31);
+    }
+
+    static ulong Next() => Mix(state += 0x9E3779B97F4A7C15);
+}

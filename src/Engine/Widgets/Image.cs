@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine;
+
+/// <summary>Which part of an image its fill amount keeps.</summary>
+public enum FillMode
+{
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+    Clockwise,
+}
+
+/// <summary>Fills its object's rectangle with a sprite or, without one, with a <see cref="Box"/>.</summary>
+public sealed class Image : Graphic
+{
+    readonly BoxPainter boxPainter = new();
+    Vector2? uv1;
+
+    public Sprite? Sprite { get; set; }
+    public Box? Box { get; set; }
+    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
+    public FillMode FillMode { get; set; }
+
+    /// <summary>The sprite is fitted inside the rectangle rather than stretched.</summary>
+    public bool KeepAspect { get; set; }
+
+    /// <summary>The sprite adds light instead of covering.</summary>
+    public bool Additive { get; set; }
+
+    public Material? Material { get; set; }
+
+    /// <summary>Meant to be seen but with nothing to draw: a picture is missing.</summary>
+    public bool IsBlank => Color.A > 0 && Box == null && Sprite is null or { IsDisposed: true };
+
+    /// <summary>The second texture coordinate of the mesh, after the mesh effects of the object.</summary>
+    public Vector2 Uv1 => uv1 ??= BuildMesh();
+
+    public void SetNativeSize()
+    {
+        if (Sprite != null) Owner.Size = Sprite.Size;
+    }
+
+    public void SetVerticesDirty() => uv1 = null;
+
+    protected internal override void OnDestroy() => boxPainter.Dispose();
+
+    internal override void Draw(Painter painter, float opacity)
+    {
+        if (FillAmount <= 0) return;
+        var area = Painter.ToSkia(KeepAspect && Sprite != null ? Fitted(Sprite) : Owner.Rect);
+        bool partial = FillAmount < 1;
+        if (partial)
+        {
+            painter.Target.Save();
+            ClipToFill(painter.Target, area);
+        }
+
+        if (Sprite != null)
+        {
+            var filter = Material?.FilterFor(Uv1, Color with { A = 255 }) ?? Painter.TintFilter(Color);
+            painter.DrawSprite(Sprite, area, filter, opacity * Color.A / 255, Additive);
+        }
+        else if (Box != null)
+        {
+            boxPainter.Draw(painter, Box, area, Color, opacity);
+        }
+
+        if (partial) painter.Target.Restore();
+    }
+
+    Vector2 BuildMesh()
+    {
+        Span<Vertex> quad = stackalloc Vertex[4];
+        foreach (var component in Owner.Components) (component as MeshEffect)?.ModifyMesh(quad);
+        return quad[0].Uv1;
+    }
+
+    Rect Fitted(Sprite sprite)
+    {
+        var ratio = Owner.Size / sprite.Size;
+        return Rect.Around(Owner.Rect.Center, sprite.Size * Math.Min(ratio.X, ratio.Y) / 2);
+    }
+
+    void ClipToFill(SKCanvas target, SKRect area)
+    {
+        float width = area.Width * FillAmount, height = area.Height * FillAmount;
+        switch (FillMode)
+        {
+            case FillMode.FromLeft: target.ClipRect(area with { Right = area.Left + width }); break;
+            case FillMode.FromRight: target.ClipRect(area with { Left = area.Right - width }); break;
+            case FillMode.FromBottom: target.ClipRect(area with { Top = area.Bottom - height }); break;
+            case FillMode.FromTop: target.ClipRect(area with { Bottom = area.Top + height }); break;
+            case FillMode.Clockwise: Wedges.Clip(target, area, FillAmount); break;
+        }
+    }
+
+    /// <summary>Pie slices of the unit circle, made once for each step of the fill amount.</summary>
+    static class Wedges
+    {
+        const int Steps = 90;
+
+        static readonly SKPath?[] Paths = new SKPath?[Steps];
+
+        public static void Clip(SKCanvas target, SKRect area, float amount)
+        {
+            int step = Math.Min((int)(amount * Steps), Steps - 1);
+            var matrix = target.TotalMatrix;
+            target.Translate(area.MidX, area.MidY);
+            target.Scale(area.Width, area.Height);
+            target.ClipPath(Paths[step] ??= Make(360f * step / Steps), antialias: true);
+            target.SetMatrix(matrix);
+        }
+
+        static SKPath Make(float degrees)
+        {
+            using var path = new SKPathBuilder();
+            path.MoveTo(0, 0);
+            path.ArcTo(new SKRect(-1, -1, 1, 1), -90, degrees, forceMoveTo: false);
+            path.Close();
+            return path.Detach();
+        }
+    }
+}

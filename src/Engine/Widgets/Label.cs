@@ -1,0 +1,116 @@
+namespace Gatewake.Engine;
+
+/// <summary>What gives way when a text and its rectangle differ in size.</summary>
+public enum TextFit
+{
+    /// <summary>The text wraps, and gets smaller down to the minimum size until it fits.</summary>
+    Shrink,
+
+    /// <summary>The text wraps and the object takes its height.</summary>
+    GrowHeight,
+
+    /// <summary>The object takes the size of the text, which wraps only at the maximum width.</summary>
+    GrowBoth,
+}
+
+/// <summary>
+/// A text. It understands line feeds, &lt;b&gt; and &lt;color=#RRGGBB&gt; or &lt;color=name&gt; with their closing tags.
+/// In a rectangle of no size it is not wrapped and is aligned around the object's position.
+/// </summary>
+public sealed class Label : Graphic, ILayout
+{
+    readonly TextBlock block = new();
+    bool isStale = true;
+    bool queued;
+
+    public Label() => Upright = true;
+
+    public string Text { get; set => Change(ref field, value ?? ""); } = "";
+    public float FontSize { get; set => Change(ref field, value); } = 16;
+    public float MinFontSize { get; set => Change(ref field, value); } = 13;
+    public bool Bold { get; set => Change(ref field, value); }
+    public TextFit Fit { get; set => Change(ref field, value); }
+    public float MaxWidth { get; set => Change(ref field, value); } = float.PositiveInfinity;
+
+    /// <summary>Where the text sits in the rectangle; see <see cref="Align"/>.</summary>
+    public Vector2 Alignment { get; set; } = Align.Center;
+
+    /// <summary>A dark rim, for text over pictures.</summary>
+    public bool Outlined { get; set; }
+
+    /// <summary>The room that the text takes as it is laid out now.</summary>
+    public Vector2 TextSize => Block.Size;
+
+    /// <summary>Even at the minimum size the text is larger than its rectangle.</summary>
+    public bool Overflows => Fit == TextFit.Shrink && !Fits(Block);
+
+    /// <summary>The text has a character that the font lacks.</summary>
+    public bool HasMissingGlyph => Block.HasMissingGlyph;
+
+    internal override bool StaysInRect => Owner.Width > 0 && Owner.Height > 0;
+
+    TextBlock Block
+    {
+        get
+        {
+            if (isStale) LayOut();
+            return block;
+        }
+    }
+
+    void ILayout.Arrange()
+    {
+        queued = false;
+        if (!IsRunning || Fit == TextFit.Shrink) return;
+        var size = Block.Size;
+        Owner.Size = new(Fit == TextFit.GrowBoth ? MathF.Ceiling(size.X) : Owner.Width, MathF.Ceiling(size.Y));
+    }
+
+    protected internal override void OnEnable() => RequestResize();
+
+    protected internal override void OnDestroy() => block.Dispose();
+
+    internal override void OnResized()
+    {
+        if (Fit != TextFit.GrowBoth) Invalidate();
+    }
+
+    internal override void Draw(Painter painter, float opacity)
+    {
+        if (Text.Length > 0) Block.Draw(painter, Painter.ToSkia(Owner.Rect), Alignment, Color, Outlined, opacity);
+    }
+
+    void Change<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value)) return;
+        stored = value;
+        Invalidate();
+    }
+
+    void Invalidate()
+    {
+        isStale = true;
+        RequestResize();
+    }
+
+    void RequestResize()
+    {
+        if (queued || Fit == TextFit.Shrink || !IsRunning) return;
+        queued = true;
+        Layout.Request(this);
+    }
+
+    void LayOut()
+    {
+        isStale = false;
+        float width = Fit == TextFit.GrowBoth || Owner.Width <= 0 ? MaxWidth : Owner.Width;
+        for (float size = FontSize; ; size--)
+        {
+            block.Set(Text, size, Bold, width);
+            if (Fit != TextFit.Shrink || size - 1 < MinFontSize || Fits(block)) return;
+        }
+    }
+
+    // A line's box is taller than its letters, so a little of it may stick out.
+    bool Fits(TextBlock text) => !text.BrokeAWord && (Owner.Height <= 0 || text.Size.Y - 0.3f * text.LineHeight <= Owner.Height);
+}
