@@ -45,14 +45,14 @@ public sealed partial class SceneObject
     (float Top, float Bottom)? endMargins;
 
     /// <summary>From now on the width follows the parent's, less the margins.</summary>
-    public void FillWidth(float left, float right)
+    public void FollowParentWidth(float left, float right)
     {
         sideMargins = (left, right);
         FitToParent();
     }
 
     /// <summary>From now on the height follows the parent's, less the margins.</summary>
-    public void FillHeight(float top, float bottom)
+    public void FollowParentHeight(float top, float bottom)
     {
         endMargins = (top, bottom);
         FitToParent();
