@@ -1,34 +1,65 @@
 namespace Gatewake.Game;
 
-/// <summary>One row of the campaign table. A row without a type takes the player's choices when a run starts.</summary>
-public partial class CompaignString
+/// <summary>One row of the campaign table. A row without a type is overwritten with the player's choices.</summary>
+public sealed class CompaignString : TableRow
 {
     public const string PlayerSelectID = "CAMPAIGN_PLAYER_SELECT";
     public const string TutorialID = "CAMPAIGN_GLOBAL_TUTORIAL";
 
-    public string ModID = "";
-    public string CompaignID = "";
-    public int Chase;
+    const int MinSide = 3;
+    const int MaxChase = 10;
+    const int MaxEventShips = 3;
+
+    public string CompaignID;
     public eCampagnType CampagnType;
-    public eCampagnType StartCampagnType;
-    public string ChaseEventsListID = "";
-    public int cntSectorX;
-    public int cntSectorY;
+
+    /// <summary>The type as the table gives it.</summary>
+    public readonly eCampagnType StartCampagnType;
+
+    /// <summary>The ship's head start on the patrol front, in jumps.</summary>
+    public int Chase;
+    public string ChaseEventsListID;
+    public int cntSectorX, cntSectorY;
     public eGameStage GameStage;
-    public string SectorsListID = "";
-    public bool bEnabled;
-    public string LangName = "";
-    public string LangText = "";
-    public string Key = "";
-    public bool bUseMoral;
-    public bool bUseStress;
-    public string CompaighEventID = "";
-    public string CompaighEventFailedID = "";
-    public string CompaighEventEndID = "";
-    public List<int> DropRates = [];
+    public string SectorsListID, StartSectorID, EndSectorID;
+    public bool bUseMoral, bUseStress;
+
+    // The opening, the loss and the win.
+    public string CompaighEventID, CompaighEventFailedID, CompaighEventEndID;
+
+    /// <summary>How automatic rewards grow, by tenths of the way through the quadrant.</summary>
+    public List<int> DropRates;
     public int MaxShips;
-    public string StartSectorID = "";
-    public string EndSectorID = "";
-    public string AiMansRates = "";
-    public string AiRates = "";
+    public string AiMansRates, AiRates;
+    public string LangName, LangText;
+
+    public CompaignString(RowCells cells) : base(cells)
+    {
+        CompaignID = cells.Text("ID_CAMPAIGN");
+        StartCampagnType = CampagnType = cells.Enum<eCampagnType>("CAMPAIGH_TYPE");
+        Chase = Math.Clamp(cells.Int("CHASE"), 0, MaxChase);
+        ChaseEventsListID = cells.Text("ID_CHASES_LIST");
+        cntSectorX = Math.Clamp(cells.Int("SECTORS_X"), MinSide, cQuadMapCtl.MaxX);
+        cntSectorY = Math.Clamp(cells.Int("SECTORS_Y"), MinSide, cQuadMapCtl.MaxY);
+        GameStage = cells.Enum<eGameStage>("GAME_STAGE");
+        SectorsListID = cells.Text("ID_SECTORS_LIST");
+        StartSectorID = cells.Text("ID_START_SECTOR_TYPE");
+        EndSectorID = cells.Text("ID_END_SECTOR_TYPE");
+        bUseMoral = cells.Flag("USE_MORALE");
+        bUseStress = cells.Flag("USE_STRESS");
+        CompaighEventID = cells.Text("ID_EVENT");
+        CompaighEventFailedID = cells.Text("ID_EVENT_FAILED");
+        CompaighEventEndID = cells.Text("ID_EVENT_END");
+        DropRates = MyTools.SlpitI(cells.Text("DROP_RATES"), ",");
+        MaxShips = Math.Clamp(cells.Int("MAX_SHIPS"), 1, MaxEventShips);
+        AiMansRates = cells.Text("AI_MANS_RATES");
+        AiRates = cells.Text("AI_RATES");
+        (LangName, LangText) = EventString.ReadParagraphs(cells);
+        Key = KeyOf(CompaignID);
+    }
+
+    public bool HasFixedOptions => StartCampagnType != eCampagnType.None;
+
+    /// <summary>The quadrant is crossed one column at a time, with no way back.</summary>
+    public bool GoesColumnByColumn => CampagnType is eCampagnType.TimeLimit or eCampagnType.Stealth;
 }

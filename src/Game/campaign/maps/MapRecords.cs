@@ -1,7 +1,7 @@
 namespace Gatewake.Game;
 
 /// <summary>One cell of the quadrant map.</summary>
-public class Sector_c
+public sealed class Sector_c
 {
     public string SectorID = "";
     public int SectorX;
@@ -16,7 +16,7 @@ public class Sector_c
 }
 
 /// <summary>The saved quadrant: the grid of sectors that a run crosses.</summary>
-public class Quad_c
+public sealed class Quad_c
 {
     /// <summary>Indexed [column][row].</summary>
     public Sector_c[][] SectorMap = [];
@@ -37,7 +37,7 @@ public class Quad_c
 }
 
 /// <summary>One cell of a gate map, and the result of resolving an event.</summary>
-public class Gate_c
+public sealed class Gate_c
 {
     public string GateID = "";
 
@@ -60,10 +60,18 @@ public class Gate_c
     public bool bInChase;
 
     public int GateOwnerShipId = -1;
+
+    /// <summary>Resolves an event or list id and keeps the result for the ship's arrival.</summary>
+    public void SetEvent(string reference)
+    {
+        Gate_c resolved = GV.EventsCtl.DecodeEventTree(reference);
+        GateID = resolved.GateID == "" ? cEventsCtl.FallbackEventID : resolved.GateID;
+        MasterGateID = resolved.MasterGateID;
+    }
 }
 
 /// <summary>The saved gate map of one sector.</summary>
-public class Sector_c_c
+public sealed class Sector_c_c
 {
     /// <summary>Indexed [column][row].</summary>
     public Gate_c[][] GateMap = [];
