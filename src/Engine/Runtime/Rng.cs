@@ -21,6 +21,9 @@ public static class Rng
     public static float Range(float from, float to) =>
         float.Lerp(from, to, (int)(Next() >> 40) / (float)(FloatSteps - 1));
 
+    /// <summary>One of the items, each as likely as the others. There must be at least one.</summary>
+    public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
     /// <summary>A point inside the unit sphere, seen along the view axis.</summary>
     public static Vector2 InsideUnitSphere()
     {

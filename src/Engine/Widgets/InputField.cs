@@ -25,7 +25,9 @@ public sealed class InputField(Label label, SceneObject caret) : Component, IPoi
         }
     }
 
-    void IPointerTarget.OnPointerClick(MouseButton button) => Focused = this;
+    public void Focus() => Focused = this;
+
+    void IPointerTarget.OnPointerClick(MouseButton button) => Focus();
 
     internal void EndEditing()
     {

@@ -138,7 +138,7 @@ public sealed class cNameGenCtl : Component
     public void Init(string? nSourceClass) => throw new NotImplementedException();
     public string GetNextRandomName() => throw new NotImplementedException();
 }
-public sealed class cConditionCtl : Component
+public sealed partial class cConditionCtl : Component
 {
     /// <param name="owner">The row that holds the string, named in the log when an element is unreadable.</param>
     public bool CheckCondNew(string? cCondString, int ShipId, TableRow? owner = null) => throw new NotImplementedException();

@@ -81,7 +81,7 @@ public partial class cEventsCtl
         GuiEvents.teEventDesc.Text = ReplaceSpecNames(shown.LangText);
         CheckReward(shown, null, null);
         ShowPrizes(aGuiPrizeEvent);
-        GV.GuiBattle.btnShop.Object.SetActive(shown.bShowBtnShop && !GV.ShipCtl.bIsBattle);
+        GV.GuiBattle.btnShop.SetActive(shown.bShowBtnShop && !GV.ShipCtl.bIsBattle);
         GV.ShipCtl.ResetSystemsSkill();
     }
 
@@ -111,7 +111,7 @@ public partial class cEventsCtl
         CheckReward(choice, button.aGuiPrizeChoice, null);
 
         bool affordable = button.aGuiPrizeChoice.All(slot => CanAfford(slot.UnPackedPrize));
-        button.Object.SetActive(affordable);
+        button.SetActive(affordable);
         return affordable;
     }
 

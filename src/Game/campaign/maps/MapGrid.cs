@@ -38,8 +38,11 @@ public static class MapGrid
     const int MediumThreat = 10;
     const int HighThreat = 20;
 
-    static readonly Color LowThreatColor = MyTools.hexToColor("79E363FF");
-    static readonly Color HighThreatColor = MyTools.hexToColor("FF4400FF");
+    static readonly Color LowThreatColor = Color.Hex("79E363FF");
+    static readonly Color HighThreatColor = Color.Hex("FF4400FF");
+
+    /// <summary>No map opens while the ship is between two gates, an event awaits its answer or the run is over.</summary>
+    public static bool MayOpen => !GV.SectorMapCtl.bUnderWay && !GV.EventsCtl.GuiEvents.IsOpen && !GV.ShipCtl.RunEnded;
 
     public static T[][] Create<T>(int columns, int rows, Func<int, int, T> createCell) =>
         [.. Enumerable.Range(0, columns).Select(x => Enumerable.Range(0, rows).Select(y => createCell(x, y)).ToArray())];
@@ -62,12 +65,31 @@ public static class MapGrid
         _ => LowThreatColor,
     };
 
+    /// <summary>Moves on to the next of the columns that lie ahead; at the last one the line stays.</summary>
+    public static void AdvanceLine(List<int> lines, ref int currentLine)
+    {
+        if (lines.Count > 1)
+            lines.RemoveAt(0);
+        currentLine = lines.FirstOrDefault(currentLine);
+    }
+
+    /// <summary>Leaves the player's mark on one cell. A disabled button keeps its marks, so every cell ends up enabled.</summary>
+    public static void MarkPosition(List<cGuiBtn> cells, int positionIdx)
+    {
+        foreach (cGuiBtn cell in cells)
+        {
+            cell.UnDisable();
+            cell.UnSelect();
+            cell.UnTarget(GV.vSave.IdShip);
+        }
+        cells[positionIdx].doTarget(GV.vSave.IdShip);
+    }
+
     /// <summary>Enables a cell within reach; one beyond it is veiled, the more thickly the further away it is.</summary>
     public static void ShowReach(cGuiBtn button, bool inReach)
     {
-        if (button.imgDisabled is { } veil)
-            veil.Color = veil.Color.WithAlpha(inReach ? 1 : MathF.Min(1, button.fDistance / 10 + 0.1f));
-
+        Image veil = button.imgDisabled;
+        veil.Color = veil.Color.WithAlpha(inReach ? 1 : button.fDistance / 10 + 0.1f);
         if (inReach)
             button.UnDisable();
         else

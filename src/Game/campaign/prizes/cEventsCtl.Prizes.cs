@@ -32,7 +32,7 @@ public partial class cEventsCtl
         for (int i = 0; i < aGuiPrize.Length; i++)
         {
             PriseStr? prize = i < prizes.Count && prizes[i].PriseType != eCondType.none ? prizes[i] : null;
-            aGuiPrize[i].Object.SetActive(false);
+            aGuiPrize[i].SetActive(false);
             aGuiPrize[i].Init(prize);
         }
     }
@@ -40,7 +40,7 @@ public partial class cEventsCtl
     public void ShowPrizes(cGuiPrize[] aGuiPrize)
     {
         foreach (cGuiPrize slot in aGuiPrize)
-            slot.Object.SetActive(slot.bEnabled);
+            slot.SetActive(slot.bEnabled);
     }
 
     public void GivePrizes(cGuiPrize[] aGuiPrize)

@@ -53,6 +53,6 @@ public sealed class cGuiPrize : Component
     {
         bool lost = prize.PriseInt <= 0;
         label.Text = GV.LangCtl.GetLang(lost ? "EventLost" : "EventReceived");
-        label.Color = lost ? Theme.Harm : Theme.Healthy;
+        label.Color = lost ? Theme.Red : Theme.Green;
     }
 }

@@ -149,4 +149,11 @@ public sealed class CrewString : ColoredRow
             return "";
         return points < perLevel ? $" ({points})" : $"<color=lime> + {points / perLevel} ({points % perLevel}/{perLevel})</color>";
     }
+
+    /// <summary>The first frame of the idle face.</summary>
+    public Sprite? Portrait()
+    {
+        GV.CrewCtl.FillArr(AnimIdleFaceImg, out arrAnimString face);
+        return face.aAnimString.FirstOrDefault()?.aSpr.FirstOrDefault();
+    }
 }

@@ -1,0 +1,85 @@
+namespace Gatewake.Game;
+
+/// <summary>The event window: a text, its prizes and the numbered answers. It also holds the pieces of the backdrop.</summary>
+public sealed class cGuiEvents : Component
+{
+    static readonly string[] AnswerActions = [.. Enumerable.Range(1, 9).Select(number => "Btn" + number)];
+
+    /// <summary>The dialog panel, which the player can put aside to look at the ships.</summary>
+    public SceneObject goParentGui = null!;
+    public ScrollView Scroll = null!;
+    public Label teEventDesc = null!;
+    public List<cGuiBtn> lstGuiBtn = [];
+    public cGuiBtn GuiBtnPreview = null!;
+
+    // Each effect and each planet hangs under a parent that is shown, turned and placed.
+    public readonly EnumArray<eBgType, Particles?> aParticles = new();
+    public Image[] aPlanets = [];
+    public Particles partStaticStars = null!;
+
+    bool withheld;
+
+    public bool IsOpen => Owner.ActiveSelf;
+
+    /// <summary>Gives an effect the texture that the GUI table names for it, if it names one.</summary>
+    public static void UseTexture(Particles effect, string guiSpriteId)
+    {
+        if (GV.GuiCtl.GetGuiSprite(guiSpriteId) is { } texture && texture != GV.PrefabCtl.ClearSprite)
+            effect.Texture = texture;
+    }
+
+    /// <summary>Empties the window for the next event.</summary>
+    public void Init()
+    {
+        teEventDesc.Text = "";
+        for (int i = 0; i < lstGuiBtn.Count; i++)
+        {
+            cGuiBtn button = lstGuiBtn[i];
+            button.Init(false);
+            button.GuiBtnIdx = i;
+            button.teNpp.Text = $"{i + 1}.";
+            button.SetActive(false);
+        }
+        GuiBtnPreview.Init(true);
+        Withhold(false);
+        Scroll.Offset = 0;
+        UseTexture(partStaticStars, "GUI_EFFECT_STARS");
+    }
+
+    public void Open() => SetActive(true);
+
+    public void Close() => SetActive(false);
+
+    /// <summary>Keeps the event out of sight, and from being answered, while the ship is still arriving.</summary>
+    public void Withhold(bool withhold)
+    {
+        withheld = withhold;
+        GuiBtnPreview.SetActive(!withhold);
+        ShowDialog(!withhold);
+    }
+
+    public void onBtnClick(cGuiBtn choice) => GV.MultiCtl.SetSelectEvent(GV.vSave.IdShip, choice.GuiBtnIdx);
+
+    public void onBtnPreviewClick() => ShowDialog(!goParentGui.ActiveSelf);
+
+    protected override void OnFrame()
+    {
+        if (withheld || !GV.GuiBattle.IsAlive() || !GV.GuiBattle.bTacticalPause)
+            return;
+
+        for (int i = 0; i < AnswerActions.Length && i < lstGuiBtn.Count; i++)
+        {
+            if (Input.Pressed(AnswerActions[i]) && lstGuiBtn[i].Owner.ActiveSelf)
+            {
+                onBtnClick(lstGuiBtn[i]);
+                return;
+            }
+        }
+    }
+
+    void ShowDialog(bool show)
+    {
+        goParentGui.SetActive(show);
+        GuiBtnPreview.btnCaption.Text = GV.LangCtl.GetLang(show ? "HideDialogWindow" : "ShowDialogWindow");
+    }
+}

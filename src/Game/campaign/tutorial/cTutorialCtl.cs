@@ -1,0 +1,159 @@
+namespace Gatewake.Game;
+
+/// <summary>
+/// Plays the tutorial's script. The game reports what the player does by the id of the step that follows from it;
+/// only the report for the next pending step has any effect.
+/// </summary>
+public sealed partial class cTutorialCtl : Component
+{
+    const string EndMark = "QUEST_END_OF_TUTORIAL";
+    const float PulseScale = 1.2f;
+
+    // Falling, so that one press cannot pass two steps.
+    static readonly string[] ContinueSteps = ["162", "152", "150", "142", "052", "035", "030", "029", "028", "010", "005", "002"];
+    static readonly string SkippedStep = StepKey("070");
+
+    public SceneObject goTutorial = null!, trTutorialBody = null!, trArrow = null!;
+    public Label teDesc = null!;
+    public cGuiBtn btnContinue = null!;
+    public bool bDisabled = true;
+
+    /// <summary>The keys of the pending steps; the first is the next.</summary>
+    public List<string> aSteps = [];
+    public readonly List<cGuiBtn> aHighLightBtn = [];
+
+    SceneObject? arrowTarget;
+    float currSpdTime;
+
+    /// <summary>What the arrow points at, if anything.</summary>
+    public SceneObject? ArrowTarget => arrowTarget.OrNull();
+
+    /// <summary>Loads the script, whose first row is the opening event and no step. The battle screen switches it on.</summary>
+    public void Init()
+    {
+        GV.TutorialCtl = this;
+        aSteps = [.. GV.EventsCtl.EventsTutorial.Keys.Skip(1)];
+        DisableTutorial(true);
+        btnContinue.Init(true);
+        trTutorialBody.LocalPosition = BodyHome;
+    }
+
+    public void DisableTutorial(bool bDisable)
+    {
+        bDisabled = bDisable;
+        if (bDisable)
+            GV.bWorkTutorial = false;
+        ClearStep();
+    }
+
+    public void CheckNextStep(string MaxStepId)
+    {
+        if (bDisabled)
+            return;
+        if (aSteps.Count == 0)
+        {
+            DisableTutorial(true);
+            return;
+        }
+        if (!IsStep(aSteps[0], MaxStepId) || !GV.EventsCtl.EventsTutorial.TryGetValue(aSteps[0], out EventString? row))
+            return;
+
+        aSteps.RemoveAt(0);
+        if (aSteps.FirstOrDefault() == SkippedStep)
+            aSteps.RemoveAt(0);
+
+        string eventId = row.EventToJumpID == "" ? row.EventID : GV.EventsCtl.SelectEventForJump(row.EventToJumpID);
+        if (aSteps.Count == 0)
+            Finish(eventId);
+        else
+            ShowStep(GV.EventsCtl.GetHead(eventId) ?? row, MaxStepId);
+    }
+
+    /// <summary>Takes the shown step off the screen; the next one stays pending.</summary>
+    public void StopStep()
+    {
+        if (!bDisabled)
+            ClearStep();
+    }
+
+    public void onContinueClick()
+    {
+        foreach (string step in ContinueSteps)
+            CheckNextStep(step);
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (bDisabled || !trArrow.ActiveSelf)
+            return;
+
+        if (currSpdTime >= Rng.Range(0.3f, 0.5f))
+        {
+            trArrow.LocalScale = trArrow.LocalScale == Vector2.One ? new Vector2(PulseScale) : Vector2.One;
+            currSpdTime = 0;
+        }
+        currSpdTime += Clock.FixedStep;
+    }
+
+    /// <summary>
+    /// The arrow follows its target from above all screens rather than hanging under it: targets are scaled with the
+    /// camera, clipped by lists and destroyed with the ship's view.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        bool pointing = ArrowTarget is { ActiveInHierarchy: true };
+        trArrow.SetActive(pointing);
+        if (!pointing)
+            return;
+
+        Rect target = arrowTarget!.ScreenBounds;
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(trArrow.LocalRotation));
+        trArrow.ScreenPosition = target.Center + new Vector2(-sin, cos) * target.Size / 2;
+    }
+
+    static string StepKey(string stepId) => EventString.HeadKey($"{cEventsCtl.TutorialEventID}_{stepId}");
+
+    /// <summary>Some reports come with every step of the simulation, so the test builds no key.</summary>
+    static bool IsStep(string key, string stepId)
+    {
+        const string Before = "[" + cEventsCtl.TutorialEventID + "_", After = "][1]";
+        return key.Length == Before.Length + stepId.Length + After.Length
+            && key.StartsWith(Before, StringComparison.Ordinal)
+            && key.EndsWith(After, StringComparison.Ordinal)
+            && key.AsSpan(Before.Length, stepId.Length).SequenceEqual(stepId);
+    }
+
+    void ShowStep(EventString currEvent, string MaxStepId)
+    {
+        ClearStep();
+        GV.bWorkTutorial = true;
+        teDesc.Text = GV.EventsCtl.ReplaceSpecNames(currEvent.LangText);
+        goTutorial.SetActive(true);
+        btnContinue.SetActive(false);
+        GV.GuiBattle.GuiShipBg.SetActive(false);
+        Stage(MaxStepId, currEvent);
+        GV.HotkeyCtl.FillBtnsCtl([btnContinue], true);
+    }
+
+    void ClearStep()
+    {
+        foreach (cGuiBtn button in aHighLightBtn.Where(button => button.IsAlive()))
+        {
+            button.UnSelect();
+            button.UnTarget(0);
+        }
+        aHighLightBtn.Clear();
+        arrowTarget = null;
+        trArrow.SetActive(false);
+        goTutorial.SetActive(false);
+    }
+
+    void Finish(string finalEventId)
+    {
+        GV.GuiInv.ShowInv(false, eStoreType.MainShip, null);
+        DisableTutorial(true);
+        MyTools.ArrAdd(GV.vSaveGlobal.aQuestMarks, EndMark, false);
+        GV.AchievmentsCtl.CheckAchievments(GV.vSave.IdShip);
+        GV.ShipCtl.DoGameWin(finalEventId);
+    }
+}
