@@ -76,6 +76,16 @@ public static class GV
 
     public static string SaveNameOf(int gameNum) => $"{GlobalSaveName}_GN_{gameNum}_U{UserName}";
 
+    /// <summary>The state at program start. A reload of the background scene keeps all of this.</summary>
+    public static void Reset()
+    {
+        (GameStatus, OptionsStatus) = (eGameStatus.StartBg, eOptionsStatus.None);
+        (vSave, vSaveGlobal, vOpt) = (new(), new(), new());
+        bIsLoad = bWorkTutorial = bNeedStats = false;
+        bQUEST_MARK_PARASITE = bQUEST_MARK_PARASITE_INIT = true;
+        LastClip = null;
+    }
+
     /// <summary>Adds to one counter of the run, the profile and the encounter.</summary>
     public static void AddStats(eCondType CondType, int AddVal)
     {

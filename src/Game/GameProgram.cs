@@ -1,0 +1,24 @@
+namespace Gatewake.Game;
+
+/// <summary>What every host does after starting the engine: the game then runs by itself, frame by frame.</summary>
+public static class GameProgram
+{
+    public static void Start()
+    {
+        GV.Reset();
+        Controls.Bind();
+        RegisterScenes();
+        Scenes.LoadAlone(GV.SceneBG);
+    }
+
+    static void RegisterScenes()
+    {
+        Scenes.Register(GV.SceneBG, _ => { });
+
+        Scenes.Register(GV.SceneStart, _ => { });
+
+        Scenes.Register(GV.SceneOptions, _ => { });
+
+        Scenes.Register(GV.SceneBattle, _ => { });
+    }
+}

@@ -1,0 +1,2 @@
+Console.Error.WriteLine("Usage: Playtest COMMAND");
+return 2;
