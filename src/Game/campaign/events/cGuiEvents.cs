@@ -64,7 +64,8 @@ public sealed class cGuiEvents : Component
 
     protected override void OnFrame()
     {
-        if (withheld || !GV.GuiBattle.IsAlive() || !GV.GuiBattle.bTacticalPause)
+        bool covered = GV.GuiInv.guiInv.ActiveInHierarchy || GV.GuiSettings.guiSettings.ActiveInHierarchy;
+        if (withheld || covered || !GV.GuiBattle.IsAlive() || !GV.GuiBattle.bTacticalPause)
             return;
 
         for (int i = 0; i < AnswerActions.Length && i < lstGuiBtn.Count; i++)

@@ -103,6 +103,7 @@ public sealed partial class cQuadMapCtl : Component
         SectorString row = RowOf(sector);
         sector.SectorType = row.SectorType;
         button.imgButton.Sprite = row.Picture(row.ImgSector);
+        button.imgThreat.SetActive(row.SectorType == eSectorType.Boss);
         button.imgButton.Color = sector.bFinished ? Color.Grey : MapGrid.ThreatColor(row.Threat);
     }
 }

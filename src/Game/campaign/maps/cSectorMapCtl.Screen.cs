@@ -12,7 +12,7 @@ public partial class cSectorMapCtl
     public SceneObject guiGates = null!, goGateLeft = null!;
     public MapMarker Marker = null!;
     public Image HelperResImg = null!, SectorImg = null!;
-    public Label teFuelNeeded = null!, teGateName = null!, teSectorType = null!, teGateLeftCnt = null!;
+    public Label teFuelNeeded = null!, teFuelStock = null!, teGateName = null!, teSectorType = null!, teGateLeftCnt = null!;
     public Label teSectorCnt = null!, teSectorName = null!, teSectorSubject = null!;
     public cGuiBtn BtnOk = null!, BtnCancel = null!, BtnWait = null!, BtnQuad = null!;
 
@@ -139,6 +139,7 @@ public partial class cSectorMapCtl
         teSectorCnt.Text = (GV.QuadMapCtl.GetSectorCnt() + 1).ToString();
         teSectorName.Text = sector.LangName;
         teSectorSubject.Text = MapGrid.CampaignGoal();
+        teFuelStock.Text = Fuel.GetCurrVal().ToString();
         goGateLeft.SetActive(Campaign.CampagnType == eCampagnType.CatchUp);
         teGateLeftCnt.Text = GV.vSave.GateLeftCnt.ToString();
         teGateLeftCnt.Color = GV.vSave.GateLeftCnt <= FewGatesLeft ? Color.Red : Color.White;

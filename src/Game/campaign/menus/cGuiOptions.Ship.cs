@@ -10,7 +10,7 @@ public partial class cGuiOptions
     public InputField inInputField = null!;
     public Label teShipDesc = null!;
 
-    public SceneObject goShipsScrollView = null!, trBtnParentShip = null!;
+    public SceneObject goShipsScrollView = null!, trBtnParentShip = null!, goShipUnknown = null!;
     public Template preBtnShip = null!;
 
     /// <summary>One tab for each race; those without a ship on offer stay hidden.</summary>
@@ -59,6 +59,7 @@ public partial class cGuiOptions
         MoveCheck(ref currShipBtn, ShipBtn);
         bool locked = IsLocked(ShipBtn);
         GuiShipRow.SetActive(!locked);
+        goShipUnknown.SetActive(locked);
         if (locked)
         {
             ShipBtnOk.Disable();

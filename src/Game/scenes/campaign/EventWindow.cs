@@ -1,0 +1,94 @@
+using static Gatewake.Game.Ui;
+
+namespace Gatewake.Game;
+
+/// <summary>The event controller with its window and its backdrop.</summary>
+public static class EventWindow
+{
+    const int Choices = 9, HeadPrizes = 12, ChoicePrizes = 8;
+    const float Width = 720, TallestScroll = 470, ChoiceIndent = 40;
+
+    public static cEventsCtl Build()
+    {
+        var events = Holder(new cEventsCtl());
+        var window = events.GuiEvents = new cGuiEvents();
+        events.aGuiPrizeEvent = PrizeSlots(HeadPrizes);
+        window.lstGuiBtn = [.. Enumerable.Range(0, Choices).Select(_ => Choice(window))];
+
+        var content = Column(gap: 12,
+            window.teEventDesc = Text(18).Paragraph(Width),
+            PrizeGrid(events.aGuiPrizeEvent, Width),
+            Column(gap: 6, [.. window.lstGuiBtn])).Aligned(Align.Left);
+        window.Scroll = Scroll(Width + 14, TallestScroll, content);
+        window.Scroll.With(new AsTallAsContent(window.Scroll));
+        window.goParentGui = Column(gap: 0, window.Scroll).OnPanel(padding: 24).Offset(0, 10).Owner;
+        window.GuiBtnPreview = Button(null, window.onBtnPreviewClick, 220, 30).At(Align.Bottom, 0, 76);
+        window.GuiBtnPreview.btnCaption.FontSize = 14;
+        window.GuiBtnPreview.With(new UnderPanel(window.goParentGui));
+
+        return events.Containing(
+            Backdrop.Build(events, window),
+            ScreenLayer("Event window", Layers.Events, window.goParentGui, window.GuiBtnPreview).With(window).Hidden());
+    }
+
+    static cGuiBtn Choice(cGuiEvents window)
+    {
+        const float Inside = Width - 2 * ChoiceIndent;
+        var caption = Text(17).Paragraph(Inside);
+        var number = Text(17, Theme.Amber).Bolded().Floating().At(Align.TopLeft, 14, 9);
+        cGuiPrize[] prizes = PrizeSlots(ChoicePrizes);
+        var button = Tile(Width, 0, null, number, caption, PrizeGrid(prizes, Inside)).Named("Choice")
+            .With(new ListLayout { Vertical = true, Gap = 2, Padding = new(ChoiceIndent, 8), Alignment = Align.Left });
+        (button.btnCaption, button.teNpp, button.aGuiPrizeChoice) = (caption, number, prizes);
+        button.OnBtnClick = () => window.onBtnClick(button);
+        return button;
+    }
+
+    static GridLayout PrizeGrid(cGuiPrize[] slots, float width)
+    {
+        const int Columns = 4;
+        const float Gap = 6;
+        return Grid(Columns, new((width - Gap * (Columns - 1)) / Columns, 42), Gap, [.. slots]);
+    }
+
+    static cGuiPrize[] PrizeSlots(int count) => [.. Enumerable.Range(0, count).Select(_ => PrizeSlot())];
+
+    static cGuiPrize PrizeSlot()
+    {
+        static Image PrizeIcon() => Picture(32, 32).At(Align.Left, 6);
+        static Label Line(float top) => Text(Theme.SmallText).Aligned(Align.Left).Fill(left: 44, top, right: 4, bottom: 22 - top);
+
+        var slot = new cGuiPrize();
+        slot.goResources = Group("Resource",
+            slot.imgResources = PrizeIcon(),
+            slot.teResourcesName = Line(top: 3),
+            Row(gap: 5,
+                slot.teResourcesState = Text(Theme.SmallText),
+                slot.teResources = Text(15).Bolded()).At(Align.BottomLeft, 44, 2)).Fill();
+        slot.goMenSkill = Group("Item",
+            slot.imgMen = PrizeIcon(),
+            slot.teMenSkill = Line(top: 3),
+            slot.teMenState = Line(top: 20)).Fill();
+        return Well(0, 0, slot.goResources, slot.goMenSkill).Named("Prize").Hidden().Owner.Add(slot);
+    }
+
+    /// <summary>The window is only as tall as the event needs, and scrolls beyond its limit.</summary>
+    sealed class AsTallAsContent(ScrollView view) : Component
+    {
+        protected override void OnFrame()
+        {
+            Layout.Settle();
+            Owner.Height = Math.Min(view.Content.Height, TallestScroll);
+        }
+    }
+
+    /// <summary>Hangs under the panel while that is shown, and stays there when it is put aside.</summary>
+    sealed class UnderPanel(SceneObject panel) : Component
+    {
+        protected override void OnFrame()
+        {
+            Layout.Settle();
+            Owner.Position = panel.ToWorld(new(0, panel.Rect.Min.Y - Owner.Height - 6));
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using static Gatewake.Game.Ui;
+
+namespace Gatewake.Game;
+
+/// <summary>The tutorial's controller with its text panel and its arrow.</summary>
+public static class TutorialPanel
+{
+    const float TextWidth = 380;
+
+    public static cTutorialCtl Build()
+    {
+        var tutorial = Holder(new cTutorialCtl());
+        tutorial.trTutorialBody = Column(gap: 12,
+            Lang("Tutorial", Theme.SmallText, Theme.Amber).Bolded().Paragraph(TextWidth),
+            tutorial.teDesc = Text(17).Paragraph(TextWidth),
+            tutorial.btnContinue = PrimaryButton("Continue", tutorial.onContinueClick, 180, 38).OnKey(eHotKeyType.BtnY))
+            .Aligned(Align.Right).OnPanel(padding: 18).Owner;
+
+        // The tip of the arrow is the origin of its holder, which stands on the edge of the target.
+        tutorial.trArrow = Group("Arrow", Icon("GUI_ARROW", 52).Tinted(Theme.Amber).Offset(0, 28)).Hidden();
+        tutorial.goTutorial = ScreenLayer("Tutorial", Layers.Tutorial, tutorial.trTutorialBody, tutorial.trArrow).Hidden();
+        return tutorial.Containing(tutorial.goTutorial);
+    }
+}
