@@ -10,10 +10,16 @@ static class Backdrop
     /// <summary>An effect this wide covers the window however it is turned.</summary>
     const float Span = 1600;
 
+    /// <summary>Planets zoom with the battle. At the zoom that frames two ships, one of their units is one screen unit.</summary>
+    const float PlanetUnit = 2 * 6 / 720f;
+
+    /// <summary>Keeps the ships the brightest thing on screen.</summary>
+    static readonly Color PlanetShade = Color.Hex("#A8ACBA");
+
     /// <summary>World units. Beyond the right edge of the widest view of a battle.</summary>
     static readonly Vector2 MeteorOrigin = new(18, 0);
 
-    public static SceneObject Build(cEventsCtl events, cGuiEvents window)
+    public static SceneObject Build(cEventsCtl events, cGuiEvents window, Camera camera)
     {
         window.aPlanets = [.. Enumerable.Range(0, PlanetImages).Select(_ => Picture())];
         window.partStaticStars = Stars(rate: 22, lifetime: 7).Sized(Span, Span * 0.6f);
@@ -33,9 +39,10 @@ static class Backdrop
                 Effect(eBgType.NebulaStorm, Lightning(), Clouds(Color.Hex("#4A55D8"))),
                 Effect(eBgType.NebulaRing, CloudRing()),
                 Effect(eBgType.Protostar, Flares().Offset(430, 190), Glow(1500, "#FF6A2060"), Body("GUI_EFFECT_SUN", 620)),
-                Effect(eBgType.BlackHole, Whirl().Offset(430, 190), Glow(1100, "#6A48FF38"), Body("GUI_EFFECT_BLACKHOLE", 620)),
-                Group("Planets", [.. window.aPlanets.Select(image => Group("Planet", image.Tinted(Color.Hex("#B8BCC8"))).Hidden())]),
-                Effect(eBgType.MeteorStorm, Meteors())));
+                Effect(eBgType.BlackHole, Whirl().Offset(430, 190), Glow(1100, "#6A48FF38"), Body("GUI_EFFECT_BLACKHOLE", 620))),
+            Group("Planets", [.. window.aPlanets.Select(image => Group("Planet", image.Tinted(PlanetShade)).Hidden())])
+                .Scaled(PlanetUnit).With(new Canvas(Layers.Backdrop + 1) { Camera = camera }),
+            ScreenLayer("Foreground", Layers.Backdrop + 2, Effect(eBgType.MeteorStorm, Meteors())));
     }
 
     static Particles Stream(float rate, float lifetime) =>

@@ -8,7 +8,7 @@ public static class EventWindow
     const int Choices = 9, HeadPrizes = 12, ChoicePrizes = 8;
     const float Width = 720, TallestScroll = 470, ChoiceIndent = 40;
 
-    public static cEventsCtl Build()
+    public static cEventsCtl Build(Camera cameraBg)
     {
         var events = Holder(new cEventsCtl());
         var window = events.GuiEvents = new cGuiEvents();
@@ -27,7 +27,7 @@ public static class EventWindow
         window.GuiBtnPreview.With(new UnderPanel(window.goParentGui));
 
         return events.Containing(
-            Backdrop.Build(events, window),
+            Backdrop.Build(events, window, cameraBg),
             ScreenLayer("Event window", Layers.Events, window.goParentGui, window.GuiBtnPreview).With(window).Hidden());
     }
 

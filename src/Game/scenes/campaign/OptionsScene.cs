@@ -28,7 +28,7 @@ public static partial class OptionsScene
                 screen.btnStart = PrimaryButton("StartRun", screen.onBtnStartClick, 240, 48).OnKey(eHotKeyType.BtnMenu))
                 .At(Align.Bottom, StageX, Margin)).Fill();
 
-        screen.MyGuiShip = ShipTemplates.Slot().GuiShip;
+        screen.MyGuiShip = Holder(new cGuiShip { MyGuiShipBtn = Holder(new cGuiShipBtn()) });
         var ship = screen.MyGuiShip.MyGuiShipBtn.Scaled(0.72f).With(new AlphaGroup { IgnoresPointer = true });
         screen.goShipsBody = Group("Preview", ship).Offset(StageX, -20).Hidden();
 
