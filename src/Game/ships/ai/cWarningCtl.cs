@@ -7,6 +7,4 @@ public sealed class cWarningCtl
 
     /// <summary>A crewman sent to a place of a lower level may be called away to this one.</summary>
     public int WarningLvl;
-
-    public void ClearAll(eWarningType pWarningType) => bWarning[pWarningType] = false;
 }

@@ -4,15 +4,10 @@ namespace Gatewake.Game;
 public sealed class Cargo_c
 {
     public eCargoType CargoType;
-    public string CargoID = "";
+    public string CargoID;
 
     /// <summary>The name of a crewman for hire; other items have none.</summary>
     public string? CargoName;
-
-    /// <summary>For the save reader.</summary>
-    public Cargo_c()
-    {
-    }
 
     public Cargo_c(string cCargoID, eCargoType cCargoType, string? sCargoName)
     {

@@ -3,7 +3,7 @@ namespace Gatewake.Game;
 /// <summary>
 /// The persistent record of one ship. A view built from it shares its sub-records, so play changes them in place.
 /// </summary>
-public sealed partial class Ship_c
+public sealed class Ship_c
 {
     public const int CargoSlots = 200;
     public const int DroidSlots = 4;
@@ -26,12 +26,12 @@ public sealed partial class Ship_c
     public Crewmen_c?[] aCrewmens = new Crewmen_c?[CrewSlots];
 
     /// <summary>Every cell that a bay covers refers to that bay's one record.</summary>
-    public System_c?[,] BaysMap = new System_c?[51, 24];
+    public System_c?[,] BaysMap = BayGrid.NewMap<System_c>();
 
     /// <summary>The bay of each type that was added last.</summary>
     public EnumArray<eSystemsType, System_c?> aSystems = new();
     public int ShipIdx;
-    public string ShipStrID = "";
+    public string ShipStrID;
     public int currSectorID, currQuadID;
     public int ShipTeam;
 
@@ -55,7 +55,7 @@ public sealed partial class Ship_c
 
     public ShieldPoint_c? cShieldPoint;
     public StartPoint_c? cStartPoint;
-    public SpritePoint_c cSpritePoint = new();
+    public SpritePoint_c cSpritePoint = new("");
     public EmblemaPoint_c? cEmblemPoint;
 
     /// <summary>Entry 0 is the ship's own augmentation.</summary>
@@ -68,14 +68,66 @@ public sealed partial class Ship_c
     public int MaxEnergyDroids = DroidSlots;
 
     /// <summary>The unseen turret with which a reflector shoots back.</summary>
-    public Droid_c SpecDroid = null!;
+    public Droid_c SpecDroid = new("");
     public int WorkShopLvl = 1;
     public int ColorMin, ColorMax, ColorHue, ColorSat, ColorBri;
 
-    /// <summary>For the save reader.</summary>
-    public Ship_c()
+    public Ship_c(string cShipID) => ShipStrID = cShipID;
+
+    /// <summary>Enters the bay in every cell it covers, over whatever was there.</summary>
+    /// <exception cref="ContentException">The bay reaches past the grid.</exception>
+    public void AddSystem(System_c? system)
     {
+        if (system is null || system.FormType == eFormType.none)
+            return;
+
+        ReadOnlySpan<int> slots = BayGrid.SlotsOf(system.FormType);
+        (int width, int height) = BayGrid.OffsetOf(slots[^1]);
+        if (system.BaseX + width > GV.BaysMaxX || system.BaseY + height > GV.BaysMaxY)
+            throw new ContentException($"a {system.FormType} bay reaches past the grid");
+
+        aSystems[system.SystemType] = system;
+        foreach (int slot in slots)
+        {
+            (int x, int y) = BayGrid.OffsetOf(slot);
+            BaysMap[system.BaseX + x, system.BaseY + y] = system;
+        }
     }
 
-    public Ship_c(string cShipID) => ShipStrID = cShipID;
+    public void AddDroid(Droid_c? droid) => Store(aDroid, droid, droid?.order);
+
+    public void AddDroidFixed(Droid_c? droid) => Store(aDroidFixed, droid, droid?.order);
+
+    public void AddCrewmen(Crewmen_c? crewman) => Store(aCrewmens, crewman, crewman?.order);
+
+    public void RemoveCrewmen(Crewmen_c? crewman)
+    {
+        if (crewman is { order: >= 1 and <= CrewSlots })
+            aCrewmens[crewman.order - 1] = null;
+    }
+
+    public Cargo_c? GetCargo_cById(string? sCargoID, eCargoType cCargoType) =>
+        CargoStaff.FirstOrDefault(item => item is not null && item.CargoID == sCargoID && item.CargoType == cCargoType);
+
+    /// <summary>The item with that number, from 0, among those of either type.</summary>
+    public Cargo_c? GetCargo_c(int CargoNum, eCargoType cCargoType, eCargoType cCargoType2 = eCargoType.none) =>
+        CargoStaff
+            .Where(item => item?.CargoType == cCargoType || (cCargoType2 != eCargoType.none && item?.CargoType == cCargoType2))
+            .ElementAtOrDefault(CargoNum);
+
+    public System_c? GetSystem_c(string? SystemID) =>
+        Bays().FirstOrDefault(bay => bay.SystemID == SystemID && bay.SystemType.IsPowered());
+
+    /// <summary>Every bay once, column by column.</summary>
+    public IEnumerable<System_c> Bays() => BaysMap.OfType<System_c>().Distinct();
+
+    /// <exception cref="ContentException">There is no slot of that order.</exception>
+    static void Store<T>(T?[] slots, T? record, int? order) where T : class
+    {
+        if (order is not { } number)
+            return;
+        if (number < 1 || number > slots.Length)
+            throw new ContentException($"order {number} lies outside 1 to {slots.Length}");
+        slots[number - 1] = record;
+    }
 }
