@@ -4,7 +4,6 @@ namespace Gatewake.Game;
 public sealed partial class cGuiSystem
 {
     const int BreachSize = 25;
-    const float BreachParticleSeconds = 10;
     const float ShakeDuration = 6, ShakeAmount = 0.1f;
 
     /// <summary>Applies one hit of a shot, and spends the shot's budget on it.</summary>
@@ -90,7 +89,7 @@ public sealed partial class cGuiSystem
     {
         Breach.ChangeVal(-BreachSize, bResetTimeEnabling: true);
         GuiShip.SetAiWarning(place, true, eWarningType.Breach);
-        GV.GuiBattle.SpawnBreachParticles(GuiShip, place.trBody.Position);
+        GuiShip.SpawnBreachParticles(place.Owner.Position);
         if (IsPlayers)
             GV.AddStats(eCondType.BreachCnt, 1);
     }

@@ -80,6 +80,8 @@ public sealed partial class cGuiSystem
         if (hasIcon)
             imgSystemIco.Sprite = cSystemStr.Picture(cSystemStr.SystemImg);
         goSystemVisible.SetActive(hasIcon && cSystem.bInstalled);
+        foreach (cGuiBtn place in Places)
+            place.GuiHelper = goSystemVisible.ActiveSelf ? Tooltip : null;
 
         var pictures = new BayPictures(GuiShip.MyShipString.BaysList);
         if (IsDoor)
@@ -110,7 +112,6 @@ public sealed partial class cGuiSystem
     {
         cGuiBtn door = Places[0];
         imgBg.Sprite = GV.PrefabCtl.ClearSprite;
-        door.imgSelected.Sprite = GV.GuiCtl.GetGuiSprite("GUI_BAY_SELECTED");
 
         // Mind the names: imgDoorOpen is the picture of the shut door, imgButton that of the open one.
         pictures.Put($"BAY_{cSystemStr.SystemID}_OPEN", door.imgButton);
@@ -122,12 +123,8 @@ public sealed partial class cGuiSystem
     {
         if (animation is null)
             return null;
-        GV.CrewCtl.FillArr(animation, out arrAnimString frames, imageOf(Places[0]));
-        foreach (cGuiBtn place in Places)
-        {
-            imageOf(place).Sprite = imageOf(Places[0]).Sprite;
-            imageOf(place).SetNativeSize();
-        }
+        GV.CrewCtl.FillArr(animation, out arrAnimString frames);
+        ShowFrame(imageOf, frames.aAnimString.FirstOrDefault()?.aSpr.FirstOrDefault());
         return frames;
     }
 

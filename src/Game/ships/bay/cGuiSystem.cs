@@ -9,6 +9,9 @@ public sealed partial class cGuiSystem : Component
     /// <summary>The maximum of fire and breach (percent) and of ion and freeze (seconds).</summary>
     public const int EffectMax = 100;
 
+    /// <summary>The energy bars that fill a power gauge.</summary>
+    public const int GaugeBars = 8;
+
     const int EvadeSourceMax = 100;
     const int FireAndBreachStep = 2;
 
@@ -32,6 +35,9 @@ public sealed partial class cGuiSystem : Component
     /// <summary>Parts that stay unmirrored on a mirrored ship.</summary>
     public SceneObject[] ReversTransforms = [];
     public cAudioCtl AudioCtl = null!;
+
+    /// <summary>Shared by the places of an installed system. Doors have none.</summary>
+    public cGuiHelper? Tooltip;
     public readonly BarTable aParamCtl = new();
 
     /// <summary>What the bay adds to its ship's evasion.</summary>

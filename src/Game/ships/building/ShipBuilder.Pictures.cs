@@ -65,20 +65,9 @@ sealed partial class ShipBuilder
 
     void DressParticles()
     {
-        int slot = view.GetIdx();
-        if (Battle.Screen is not { } battle || slot >= battle.aPartShipDestroyedPart.Length)
-            return;
-
-        battle.aPartShipDestroyedPart[slot].SetActive(false);
-        SetTexture(battle.aPartShipDestroyedPart[slot], row.ShipPartsImg);
-        SetTexture(battle.aPartShipDestroyed[slot], row.DestroyPartsImg);
-        SetTexture(battle.aPartShipBreach[slot], row.BreachPartsImg);
-
-        void SetTexture(SceneObject effect, string picture)
-        {
-            if (row.Picture(picture) is { } sprite)
-                effect.GetInChildren<Particles>()?.Texture = sprite;
-        }
+        view.partDebris.SetActive(false);
+        view.partDebris.Texture = row.Picture(row.ShipPartsImg);
+        view.partExplosion.Texture = row.Picture(row.DestroyPartsImg);
     }
 
     /// <summary>Shows a picture of the ship at its anchor; without either, nothing.</summary>

@@ -264,12 +264,15 @@ public sealed partial class cShipCtl
         foreach (cGuiShip view in present)
         {
             List<cGuiShip> others = present.FindAll(other => other != view);
-            view.aGuiShipEnemy = others.FindAll(other => other.currShip_c.bActive && !GV.MultiCtl.isOneTeam(view, other));
+            view.aGuiShipEnemy = others.FindAll(other => AreEnemies(view, other));
             view.aGuiShipTeam = [.. others.Except(view.aGuiShipEnemy)];
             ShowRelation(view);
         }
         CountActiveShips = present.Count;
-        bIsBattle = present.Exists(view => view.aGuiShipEnemy.Count > 0 && view.currShip_c.bActive);
+        bIsBattle = present.Exists(view => view.aGuiShipEnemy.Count > 0);
+
+        static bool AreEnemies(cGuiShip one, cGuiShip other) =>
+            one.currShip_c.bActive && other.currShip_c.bActive && !GV.MultiCtl.isOneTeam(one, other);
     }
 
     static void ShowRelation(cGuiShip view)

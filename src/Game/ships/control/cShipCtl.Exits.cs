@@ -134,8 +134,8 @@ public sealed partial class cShipCtl
 
         ship.bDestroying = true;
         GV.vSave.CurrIdShip = slot;
-        GV.GuiBattle.aPartShipDestroyed[slot].SetActive(true);
-        GV.GuiBattle.aPartShipDestroyedPart[slot].SetActive(true);
+        view.partExplosion.SetActive(true);
+        view.partDebris.SetActive(true);
         yield return Wait.Seconds(0.3f);
         if (view.currShip_c == ship)
             view.pCanvasGroup.Alpha = 0;
@@ -149,7 +149,7 @@ public sealed partial class cShipCtl
         }
 
         RemoveShip(view, ship);
-        GV.GuiBattle.aPartShipDestroyed[slot].SetActive(false);
+        view.partExplosion.SetActive(false);
         GV.vSave.CurrIdShip = GV.vSave.IdShip;
         CountKill(row);
         if (hasFollowUps && BossShip is null)

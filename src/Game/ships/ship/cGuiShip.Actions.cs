@@ -25,7 +25,7 @@ public sealed partial class cGuiShip
         if (GuiJammingSystem is not { } jammer || aGuiShipEnemy.Count == 0)
             return;
         for (int i = 0; i < jammer.cSystemStr.AutoUseValue; i++)
-            Rng.Pick(aGuiShipEnemy)?.GetRandomSystem(bEnabled: false, bInstalled: false)?.Ionise(JamSurge, jammer.cSystemStr.SkillDuration);
+            Rng.Pick(aGuiShipEnemy).GetRandomSystem(bEnabled: false, bInstalled: false)?.Ionise(JamSurge, jammer.cSystemStr.SkillDuration);
         jammer.Reload.RestartTimer();
     }
 

@@ -49,7 +49,7 @@ public sealed partial class cGuiShip
 
     /// <summary>Anybody but a droid; of the named race, when one is named.</summary>
     public cGuiCrewmen? GetRandomCrewman(string? CrewRace) =>
-        Rng.Pick(aCrewmens.FindAll(crewman =>
+        Rng.PickOrNull(aCrewmens.FindAll(crewman =>
             crewman.cCrewString.RaceType is not eRaceType.Droid and var race
             && (string.IsNullOrEmpty(CrewRace) || race.Name() == CrewRace)));
 

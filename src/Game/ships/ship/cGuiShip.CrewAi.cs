@@ -189,7 +189,7 @@ public sealed partial class cGuiShip
         foreach (cGuiBtn pad in transporter.Places)
         {
             if (pad.BtnNode.GetTargetedTeam() is { TargetAi: eTargetAi.Tp } boarder
-                && Rng.Pick(Rng.Pick(aGuiShipEnemy)!.aAiWarningBtns)?.GuiSystem.GetFreeBtn(this, bTargeted: true) is { } destination)
+                && Rng.PickOrNull(Rng.Pick(aGuiShipEnemy).aAiWarningBtns)?.GuiSystem.GetFreeBtn(this, bTargeted: true) is { } destination)
             {
                 aTeleportedCrew.Add(boarder);
                 boarder.TpTo(destination.BtnNode);

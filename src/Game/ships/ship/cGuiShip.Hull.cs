@@ -5,6 +5,7 @@ public sealed partial class cGuiShip
 {
     const int LowHull = 4;
     const int AbsorbedShotCost = 10;
+    const float BreachParticleSeconds = 10;
 
     public bool HasSecondShield => HasOwnAug(eAUGsType.Absorber) || HasOwnAug(eAUGsType.Reflect);
 
@@ -58,6 +59,15 @@ public sealed partial class cGuiShip
         absorber.ChangeVal(AbsorbedShotCost, bResetTimeEnabling: true);
         if (absorber.GetCoef() <= 0)
             imgBaseShield2.SetActive(false);
+    }
+
+    /// <summary>A puff of escaping air at a point of the world.</summary>
+    public void SpawnBreachParticles(Vector2 position)
+    {
+        SceneObject puff = GV.PrefabCtl.SpawnObj(preBreachParticles, Mount);
+        puff.Position = position;
+        puff.Require<Particles>().Texture = MyShipString.Picture(MyShipString.BreachPartsImg);
+        puff.Require<cDestroyAfter>().DestrAfter(BreachParticleSeconds);
     }
 
     void CheckExits()

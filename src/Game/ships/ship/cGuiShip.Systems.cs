@@ -5,7 +5,7 @@ public sealed partial class cGuiShip
 {
     /// <summary>With <paramref name="bEnabled"/>, a system that is both switched off and held off is not drawn.</summary>
     public cGuiSystem? GetRandomSystem(bool bEnabled, bool bInstalled) =>
-        Rng.Pick(Systems().Where(bay => bay.cSystemStr.SystemType.IsPowered()
+        Rng.PickOrNull(Systems().Where(bay => bay.cSystemStr.SystemType.IsPowered()
             && (!bEnabled || bay.Power.cParam.bSystemEnabled || !bay.Power.cParam.bRestrictedDisable)
             && (!bInstalled || bay.cSystem.bInstalled)).ToList());
 

@@ -38,6 +38,8 @@ public sealed partial class cGuiShip : Component
     // These lie beside the view, not in it, so that they play on while it is hidden.
     public cAudioCtl AudioCtl = null!, AudioTPCtl = null!;
     public SceneObject goParticleTpOut = null!;
+    public Particles partExplosion = null!, partDebris = null!;
+    public Template preBreachParticles = null!;
 
     public readonly BarTable aParamCtl = new();
 
@@ -110,8 +112,11 @@ public sealed partial class cGuiShip : Component
 
     public bool IsShown => Owner.ActiveSelf;
 
+    /// <summary>The view's parent, which places, scales and mirrors it and carries its effects.</summary>
+    public SceneObject Mount => Owner.Parent!;
+
     /// <summary>The ship stands in a right-hand slot and faces left.</summary>
-    public bool IsMirrored => Owner.Parent?.LocalScale.X < 0;
+    public bool IsMirrored => Mount.LocalScale.X < 0;
 
     bool IsPlayers => GV.MultiCtl.isPlayerShip(this);
 
@@ -132,6 +137,13 @@ public sealed partial class cGuiShip : Component
         pCanvasGroup.Alpha = 1;
         ApplyColors();
         FillSounds();
+    }
+
+    public void HideParticles()
+    {
+        goParticleTpOut.SetActive(false);
+        partExplosion.SetActive(false);
+        partDebris.SetActive(false);
     }
 
     /// <summary>Recolours the hull from the record.</summary>
@@ -161,8 +173,9 @@ public sealed partial class cGuiShip : Component
             place.GuiBtnIdx = index;
         }
         currGuiBayBtn = lstGuiBayBtn.FirstOrDefault();
-        currGuiBayBtn?.Select();
-        currGuiBayBtn?.GuiHelper?.DisableHelper();
+
+        // Without highlight or tooltip, since the player has pointed at nothing yet.
+        currGuiBayBtn?.bSelected = true;
     }
 
     public void CalcShipPower()

@@ -1,0 +1,123 @@
+using static Gatewake.Game.Ui;
+
+namespace Gatewake.Game;
+
+/// <summary>
+/// The empty ship view that the four battle slots, the background ship and the new-game preview are all made from, in layout
+/// units. Put its <see cref="cGuiShip.Mount"/> into the scene.
+/// </summary>
+public static class ShipViews
+{
+    /// <summary>World units per layout unit.</summary>
+    public const float WorldScale = 0.009f;
+
+    const int HullPips = 30;
+
+    /// <summary>A ship with its plate above it. Slots 1 and 2 lie on the right, so their ships face left.</summary>
+    public static cGuiShip Slot(int slot, bool withPlate = true)
+    {
+        cGuiShip view = Bare(slot, mirrored: slot is 1 or 2);
+        view.ReversTransforms[0].SetActive(withPlate);
+        return view;
+    }
+
+    /// <summary>The unseen ship that throws the stones of a meteor storm.</summary>
+    public static cGuiShip Background() => Bare(Ship_c.BackgroundIdx, mirrored: false).Hidden();
+
+    /// <summary>The player's ship on a menu screen, at that many screen units per layout unit.</summary>
+    public static cGuiShip Preview(float scale)
+    {
+        cGuiShip view = Bare(slot: 0, mirrored: false);
+        view.Mount.LocalScale = new Vector2(scale);
+        view.pCanvasGroup.IgnoresPointer = true;
+        return view;
+    }
+
+    /// <summary>The gauges of hull and shields, which the ship draws into from now on: on its plate, or in the HUD.</summary>
+    public static ListLayout Gauges(cGuiShip view, float width, float lineHeight)
+    {
+        float barWidth = width - lineHeight * 4.6f;
+        SceneObject hull = Bars.Gauge(barWidth, lineHeight * 0.7f, Theme.Green, out Image hullFg, out Image hullBg, HullPips);
+        Label hullText = Number();
+        view.Hull.MaxScale = HullPips;
+        view.Hull.DrawInto(hullFg, hullBg, hullText);
+
+        Label evasion = Number();
+        view.aParamCtl[eParamType.Evade].DrawInto(null, null, evasion);
+        SceneObject shields = Bars.Gauge(
+            barWidth * 0.62f, lineHeight * 0.55f, Theme.Blue, out view.imgBaseShieldFG, out view.imgBaseShieldBG, cGuiSystem.GaugeBars);
+        SceneObject second = Group("SecondShield", view.imgShield2BG = Picture().Fill(), view.imgShield2FG = Picture().Fill())
+            .Sized(barWidth * 0.38f - lineHeight * 0.3f, lineHeight * 0.55f);
+
+        return Column(lineHeight * 0.15f,
+            Row(lineHeight * 0.3f, Icon("GUI_RESOURCE_HULL", lineHeight), hull, hullText.Sized(lineHeight * 3, lineHeight * 1.2f)),
+            Row(lineHeight * 0.3f, Icon("GUI_RESOURCE_SHIELD", lineHeight), shields, second,
+                Icon("GUI_RESOURCE_EVADE", lineHeight), evasion.Sized(lineHeight * 1.7f, lineHeight * 1.2f)));
+
+        Label Number() => Text(lineHeight * 0.85f).Bolded().WithOutline().Aligned(Align.Left);
+    }
+
+    static cGuiShip Bare(int slot, bool mirrored)
+    {
+        var view = Holder(new cGuiShip(), $"Ship{slot}");
+        view.MyGuiShipBtn = view.Owner.Add(new cGuiShipBtn { GuiShip = view, GuiBtnIdx = slot, bbNeedAnimSelect = false });
+        view.MyGuiShipBtn.OnParentSelect = _ => Battle.Screen?.onParentSelect(view.MyGuiShipBtn);
+        view.pCanvasGroup = view.Owner.Add(new AlphaGroup());
+        AddBars(view);
+
+        SceneObject plate = Plate(view).Hidden().Owner;
+        view.ReversTransforms = [plate, view.Hull.trMessage!];
+        view.Containing(view.trShipDodge = Body(view), plate, view.Hull.trMessage!);
+
+        SceneObject mount = Group($"Slot{slot}",
+            view,
+            view.AudioCtl = Holder(new cAudioCtl(), "Explosion sound"),
+            view.AudioTPCtl = Holder(new cAudioCtl(), "Teleport sound"),
+            view.partDebris = ShipEffects.Debris().Hidden(),
+            view.partExplosion = ShipEffects.Explosion().Hidden(),
+            view.goParticleTpOut = ShipEffects.Teleport().Hidden());
+        view.preBreachParticles = ShipEffects.Breach;
+        mount.LocalScale = new Vector2(mirrored ? -WorldScale : WorldScale, WorldScale);
+        return view;
+    }
+
+    /// <summary>Back to front.</summary>
+    static SceneObject Body(cGuiShip view) => Group("Body",
+        view.MyGuiShipBtn.imgButton = Picture().Named("Hull").With(new HSVRange()),
+        view.imgEmblema = Picture().Named("Emblem"),
+        view.BaysParent = Inside("Bays"),
+        view.DoorsParent = Inside("Doors"),
+        view.CrewmensKilledParent = Group("Remains"),
+        view.CrewmensParent = Inside("Crew"),
+        view.DroidsParentFixed = Group("Turrets"),
+        view.imgBaseShield = Bubble(view, "Shield"),
+        view.imgBaseShield2 = Bubble(view, "Shield2").Tinted(Color.White.WithAlpha(0.55f)),
+        view.imgBaseShieldNoise = Bubble(view, "ShieldNoise").Tinted(Theme.Violet.WithAlpha(0.6f)),
+        view.DroidsParent = Group("Droids"),
+        view.DroidsParentBattle = Group("DroidsInBattle"));
+
+    static SceneObject Inside(string name) => Group(name).With(new AlphaGroup());
+
+    /// <summary>Projectiles tell the three bubbles apart by their tags.</summary>
+    static Image Bubble(cGuiShip view, string tag) =>
+        Picture().Named(tag).Hidden().Set(bubble => bubble.Owner.Tag = tag)
+            .With(new Collider { Shape = ColliderShape.Ellipse })
+            .With(new cGuiShield { GuiShip = view });
+
+    static ListLayout Plate(cGuiShip view) => Column(0,
+        Row(12,
+            view.imgTeam = Shape(Theme.Green, Box.Round).Sized(18, 18),
+            view.MyGuiShipBtn.btnCaption = Text(34).Bolded().WithOutline(),
+            view.teHudRelation = Text(28).WithOutline(),
+            view.teHudRelationType = Text(28).WithOutline()),
+        Gauges(view, width: 620, lineHeight: 36)).Offset(0, 385);
+
+    static void AddBars(cGuiShip view)
+    {
+        view.StaticBar(view.aParamCtl, eParamType.Hp, _ => view.CheckShipHp()).trMessage = Group("HullMessages").Offset(0, 250);
+        foreach (eParamType type in (eParamType[])[eParamType.Platan, eParamType.Rockets, eParamType.Junks, eParamType.Substance])
+            view.StaticBar(view.aParamCtl, type, view.CheckCrewParam);
+        foreach (eParamType type in (eParamType[])[eParamType.Power, eParamType.Oxygen, eParamType.Morale, eParamType.Evade, eParamType.Shield2])
+            view.StaticBar(view.aParamCtl, type);
+    }
+}
