@@ -24,6 +24,11 @@ public static class Rng
     /// <summary>One of the items, each as likely as the others. There must be at least one.</summary>
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
+    public static T? PickOrNull<T>(IReadOnlyList<T> items) where T : class => items.Count == 0 ? null : Pick(items);
+
+    /// <summary>True in that many cases out of a hundred.</summary>
+    public static bool Chance(int percent) => Range(0, 100) < percent;
+
     /// <summary>A point inside the unit sphere, seen along the view axis.</summary>
     public static Vector2 InsideUnitSphere()
     {

@@ -170,6 +170,7 @@ public sealed partial class cShipCtl
     {
         if (aPlayersShips[0] is not { bBuilded: false } ship)
             return;
+        ship.bActive = true;
         ReBuildShip(view, ship, bAI: false);
         ship.bBuilded = true;
     }
