@@ -85,6 +85,9 @@ public static class GV
         bQUEST_MARK_PARASITE = bQUEST_MARK_PARASITE_INIT = true;
         LastClip = null;
     }
+    /// <summary>The ship view in a slot of the battle screen; null without a battle screen or for a slot that has none.</summary>
+    public static cGuiShip? ShipInSlot(int slot) =>
+        GuiBattle.IsAlive() && (uint)slot < GuiBattle.lstGuiShip.Count ? GuiBattle.lstGuiShip[slot].GuiShip : null;
 
     /// <summary>Adds to one counter of the run, the profile and the encounter.</summary>
     public static void AddStats(eCondType CondType, int AddVal)

@@ -1,5 +1,6 @@
 namespace Gatewake.Game;
 
+/// <summary>At once the kind of a condition, the kind of a prize and the index of a statistics counter.</summary>
 public enum eCondType
 {
     none = 0,
@@ -118,6 +119,7 @@ public enum eCondType
     Mode = 176,
 }
 
+/// <summary>Which set of counters a condition reads.</summary>
 public enum eCondSubType
 {
     none = 0,
@@ -126,6 +128,7 @@ public enum eCondSubType
     PerAccount = 3,
 }
 
+/// <summary>The role of a row within its event.</summary>
 public enum eEventType
 {
     none = 0,
@@ -134,6 +137,7 @@ public enum eEventType
     EventRNDText = 3,
 }
 
+/// <summary>Read from event rows; nothing depends on it.</summary>
 public enum eFourthWallsType
 {
     none = 0,
@@ -143,6 +147,7 @@ public enum eFourthWallsType
     GamePause10 = 4,
 }
 
+/// <summary>The kind of a row of the achievement table.</summary>
 public enum eAchType
 {
     None = 0,
@@ -152,6 +157,7 @@ public enum eAchType
     QuestMark = 4,
 }
 
+/// <summary>The kind of a sector of the quadrant map.</summary>
 public enum eSectorType
 {
     none = 0,
@@ -173,6 +179,7 @@ public enum eSectorType
     Boss = 16,
 }
 
+/// <summary>The kind of a gate on a sector's map.</summary>
 public enum eGatesKind
 {
     none = 0,
@@ -189,6 +196,7 @@ public enum eGatesKind
     SectorEnd = 11,
 }
 
+/// <summary>An event's backdrop and the space weather that comes with it.</summary>
 public enum eBgType
 {
     none = 0,
@@ -202,6 +210,7 @@ public enum eBgType
     BlackHole = 8,
 }
 
+/// <summary>The words of an event's trade limits.</summary>
 public enum eTradeType
 {
     none = 0,
@@ -215,6 +224,7 @@ public enum eTradeType
     Crewmen = 8,
 }
 
+/// <summary>The kind of a battle log line.</summary>
 public enum eLogType
 {
     none = 0,

@@ -1,5 +1,6 @@
 namespace Gatewake.Game;
 
+/// <summary>The race of a crewman or ship; it also picks the crewman's template.</summary>
 public enum eRaceType
 {
     none = 0,
@@ -23,6 +24,7 @@ public enum eRaceType
     Rare = 18,
 }
 
+/// <summary>What a crewman is doing; also the index of his progress counters.</summary>
 public enum eCrewState
 {
     none = 0,
@@ -45,6 +47,7 @@ public enum eCrewState
     CloneOut = 17,
 }
 
+/// <summary>A crew type's active skill.</summary>
 public enum eSkill
 {
     none = 0,
@@ -56,6 +59,7 @@ public enum eSkill
     Invisible = 6,
 }
 
+/// <summary>A crew type's passive perk.</summary>
 public enum ePerk
 {
     none = 0,

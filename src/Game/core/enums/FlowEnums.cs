@@ -1,5 +1,6 @@
 namespace Gatewake.Game;
 
+/// <summary>Where the boot, the scene router and the scenes stand. Two pairs of names share a value.</summary>
 public enum eGameStatus
 {
     None = 0,
@@ -23,6 +24,7 @@ public enum eGameStatus
     SceneBattleInit = 30,
 }
 
+/// <summary>What the new-game and mod scene was opened for.</summary>
 public enum eOptionsStatus
 {
     None = 0,
@@ -35,6 +37,7 @@ public enum eOptionsStatus
     SceneTutorial = 7,
 }
 
+/// <summary>Where the battle screen stands in the loop of maps, jumps and fights.</summary>
 public enum eBattleStatus
 {
     None = 0,
@@ -50,12 +53,14 @@ public enum eBattleStatus
     Battle = 10,
 }
 
+/// <summary>The text languages. A table's language column is "l_" and the member name.</summary>
 public enum eLang
 {
     EN = 0,
     RU = 1,
 }
 
+/// <summary>How a campaign lets its maps be crossed.</summary>
 public enum eCampagnType
 {
     None = 0,
@@ -66,6 +71,7 @@ public enum eCampagnType
     Tutorial = 5,
 }
 
+/// <summary>The difficulty. The values take part in arithmetic.</summary>
 public enum eGameStage
 {
     Easy = 1,
@@ -74,6 +80,7 @@ public enum eGameStage
     Nigthmare = 10,
 }
 
+/// <summary>The size class of the quadrant map.</summary>
 public enum eGameSize
 {
     Small = 0,

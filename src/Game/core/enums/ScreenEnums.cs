@@ -1,5 +1,6 @@
 namespace Gatewake.Game;
 
+/// <summary>The kind of a hold or shop entry, and of an inventory tab.</summary>
 public enum eCargoType
 {
     none = 0,
@@ -25,6 +26,7 @@ public enum eCargoType
     Exchange = 20,
 }
 
+/// <summary>Which store the inventory screen shows.</summary>
 public enum eStoreType
 {
     none = 0,
@@ -39,6 +41,7 @@ public enum eStoreType
     Bar = 9,
 }
 
+/// <summary>The role of a button on the inventory screen.</summary>
 public enum eBtnInvType
 {
     none = 0,
@@ -61,6 +64,7 @@ public enum eBtnInvType
     BtnAction = 17,
 }
 
+/// <summary>What the inventory's action button offers.</summary>
 public enum eInvActionType
 {
     none = 0,
@@ -77,6 +81,7 @@ public enum eInvActionType
     Ask = 11,
 }
 
+/// <summary>A gamepad key that clicks buttons, and a group in which the focus moves.</summary>
 public enum eHotKeyType
 {
     None = 0,
@@ -104,6 +109,7 @@ public enum eHotKeyType
     RightStickUpDown = 22,
 }
 
+/// <summary>The battle camera's preset views.</summary>
 public enum eMoveDirection
 {
     none = 0,
@@ -124,6 +130,7 @@ public enum eMoveDirection
     Shop3 = 15,
 }
 
+/// <summary>Which of a sound player's clip lists to play from.</summary>
 public enum eAudioType
 {
     none = 0,

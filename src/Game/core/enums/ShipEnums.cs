@@ -1,5 +1,6 @@
 namespace Gatewake.Game;
 
+/// <summary>The kind of system that a bay holds.</summary>
 public enum eSystemsType
 {
     none = 0,
@@ -27,6 +28,7 @@ public enum eSystemsType
     All = 22,
 }
 
+/// <summary>A system's active skill.</summary>
 public enum eSystemsActionType
 {
     none = 0,
@@ -44,6 +46,7 @@ public enum eSystemsActionType
     Airlock = 12,
 }
 
+/// <summary>The shape of a bay on the grid; it picks the bay's template.</summary>
 public enum eFormType
 {
     none = 0,
@@ -55,6 +58,7 @@ public enum eFormType
     DoorHorizontal = 6,
 }
 
+/// <summary>The kind of a value bar.</summary>
 public enum eParamType
 {
     none = 0,
@@ -89,6 +93,7 @@ public enum eParamType
     Duration = 29,
 }
 
+/// <summary>How one bar changes another's maximum.</summary>
 public enum eAddType
 {
     none = 0,
@@ -100,6 +105,7 @@ public enum eAddType
     JustAdd = 6,
 }
 
+/// <summary>A bay's state under the fog of war.</summary>
 public enum eBayVisibleType
 {
     none = 0,
@@ -108,6 +114,7 @@ public enum eBayVisibleType
     AlwaysVisible = 3,
 }
 
+/// <summary>The troubles that the crew AI answers.</summary>
 public enum eWarningType
 {
     none = 0,
@@ -121,6 +128,7 @@ public enum eWarningType
     CrewHeal = 8,
 }
 
+/// <summary>What the crew AI sent a crewman to do.</summary>
 public enum eTargetAi
 {
     none = 0,
@@ -128,6 +136,7 @@ public enum eTargetAi
     Work = 2,
 }
 
+/// <summary>The entries of the bay action menu.</summary>
 public enum eActionsType
 {
     none = 0,

@@ -1,5 +1,6 @@
 namespace Gatewake.Game;
 
+/// <summary>The kind of a weapon; it picks the weapon's template. Cubes share the weapon table.</summary>
 public enum eWeaponType
 {
     none = 0,
@@ -16,6 +17,7 @@ public enum eWeaponType
     AOE = 11,
 }
 
+/// <summary>The kind of a projectile; it picks the template. All is the wildcard of augmentations.</summary>
 public enum eBulletType
 {
     none = 0,
@@ -35,6 +37,7 @@ public enum eBulletType
     Circle = 14,
 }
 
+/// <summary>The shape of a flight path.</summary>
 public enum eBulletTrajectoryType
 {
     none = 0,
@@ -46,6 +49,7 @@ public enum eBulletTrajectoryType
     Random = 6,
 }
 
+/// <summary>The kind of damage that a crewman takes.</summary>
 public enum eDamageType
 {
     none = 0,
@@ -71,6 +75,7 @@ public enum eDamageType
     Psy = 20,
 }
 
+/// <summary>The kind of a droid; it picks the droid's template.</summary>
 public enum eDroidType
 {
     none = 0,
@@ -81,6 +86,7 @@ public enum eDroidType
     Repairer = 5,
 }
 
+/// <summary>Whether a droid is running.</summary>
 public enum eDroidState
 {
     none = 0,
@@ -89,6 +95,7 @@ public enum eDroidState
     FlyToOrbit = 3,
 }
 
+/// <summary>The effect of an augmentation.</summary>
 public enum eAUGsType
 {
     None = 0,

@@ -1,0 +1,60 @@
+using System.Text.RegularExpressions;
+
+namespace Gatewake.Game;
+
+/// <summary>Makes random names for crewmen and gates from the built-in name tables.</summary>
+public sealed partial class cNameGenCtl : Component
+{
+    // A chance is tested against a draw below this, so 99 is as certain as 100.
+    const int ChanceDraws = 99;
+
+    // Its own generator, so that naming somebody never shifts the game's other draws.
+    readonly Random rng = new();
+    BaseNames table = BaseNames.Tables["CrewmenNames"];
+
+    [GeneratedRegex("^(?<token>(%([0-9]{1,2}|100))([a-z]+))+")]
+    private static partial Regex ruleRegex { get; }
+
+    [GeneratedRegex("^%([0-9]{1,2}|100)([a-z]+)")]
+    private static partial Regex tokenRegex { get; }
+
+    protected override void OnCreate() => GV.NameGenCtl = this;
+
+    /// <summary>Selects the table for the names that follow. <see cref="CrewString.GetName"/> does this for a crew type.</summary>
+    /// <exception cref="ArgumentException">There is no such table.</exception>
+    public void Init(string? nSourceClass) =>
+        Init(BaseNames.Tables.GetValueOrDefault(nSourceClass ?? "")
+            ?? throw new ArgumentException($"{nSourceClass} is not a derived class of BaseNames."));
+
+    public void Init(BaseNames names)
+    {
+        table = names;
+        if (table.GetRules().Count == 0)
+            throw new InvalidOperationException("Rule list empty");
+        ValidateRules();
+    }
+
+    public bool ValidateRules() => table.GetRules().FirstOrDefault(rule => !ruleRegex.IsMatch(rule)) is { } malformed
+        ? throw new ArgumentException($"Rule {malformed} has incorrect format.")
+        : true;
+
+    public string GetNextRandomName()
+    {
+        string name = "";
+        foreach (Capture token in ruleRegex.Match(Pick(table.GetRules())).Groups["token"].Captures)
+        {
+            GroupCollection parts = tokenRegex.Match(token.Value).Groups;
+            if (rng.Next(ChanceDraws) >= MyTools.ToInt(parts[1].Value))
+                continue;
+            string entry = Pick(Entries(parts[2].Value));
+            name = name == "" ? entry : $"{name} {entry}";
+        }
+        return name.Replace('_', ' ');
+    }
+
+    IReadOnlyList<string> Entries(string key) => table.GetSyllableSet(key) is { Count: > 0 } entries
+        ? entries
+        : throw new InvalidOperationException($"Syllable list for key:{key} is empty");
+
+    string Pick(IReadOnlyList<string> entries) => entries[rng.Next(entries.Count)];
+}

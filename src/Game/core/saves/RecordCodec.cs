@@ -1,0 +1,128 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Gatewake.Game;
+
+/// <summary>
+/// Turns a record into Base64 of JSON and back. A record is its public fields; an object that the record reaches by two routes
+/// (a bay and its cells) comes back as one object. The data names no types.
+/// </summary>
+public static class RecordCodec
+{
+    static readonly SharedReferences References = new();
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        ReferenceHandler = References,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
+        Converters = { new ArrayShapes() },
+    };
+
+    public static string Encode<T>(T record) where T : class
+    {
+        using (References.Begin())
+            return Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(record, Options));
+    }
+
+    /// <exception cref="FormatException">The text is not a record of this kind.</exception>
+    public static T Decode<T>(string text) where T : class
+    {
+        try
+        {
+            using (References.Begin())
+                return JsonSerializer.Deserialize<T>(Convert.FromBase64String(text), Options) ?? throw new JsonException("No record.");
+        }
+        catch (Exception problem) when (problem is JsonException or InvalidCastException)
+        {
+            throw new FormatException(problem.Message, problem);
+        }
+    }
+
+    static void FieldsOnly(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+            return;
+        foreach (JsonPropertyInfo computed in type.Properties.Where(member => member.AttributeProvider is not FieldInfo).ToList())
+            type.Properties.Remove(computed);
+
+        // A constructor that reads mark-up would draw from lists; every field is about to be read anyway.
+        type.CreateObject ??= () => RuntimeHelpers.GetUninitializedObject(type.Type);
+    }
+
+    /// <summary>One set of object ids for a whole record, shared with the converters that the serializer calls.</summary>
+    sealed class SharedReferences : ReferenceHandler
+    {
+        [ThreadStatic]
+        static Ids? current;
+
+        public IDisposable Begin() => current = new Ids();
+
+        public override ReferenceResolver CreateResolver() => current ?? throw new InvalidOperationException("No record is open.");
+
+        sealed class Ids : ReferenceResolver, IDisposable
+        {
+            readonly Dictionary<string, object> objects = [];
+            readonly Dictionary<object, string> ids = new(ReferenceEqualityComparer.Instance);
+
+            public override void AddReference(string referenceId, object value) => objects[referenceId] = value;
+
+            public override object ResolveReference(string referenceId) =>
+                objects.GetValueOrDefault(referenceId) ?? throw new JsonException($"There is no object {referenceId}.");
+
+            public override string GetReference(object value, out bool alreadyExists)
+            {
+                alreadyExists = !ids.TryAdd(value, $"{ids.Count + 1}");
+                return ids[value];
+            }
+
+            public void Dispose() => current = null;
+        }
+    }
+
+    /// <summary>Writes enumeration arrays as plain arrays and grids as arrays of columns.</summary>
+    sealed class ArrayShapes : JsonConverterFactory
+    {
+        public override bool CanConvert(Type type) => type.IsArray
+            ? type.GetArrayRank() == 2
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(EnumArray<,>);
+
+        public override JsonConverter? CreateConverter(Type type, JsonSerializerOptions options) =>
+            (JsonConverter?)Activator.CreateInstance(type.IsArray
+                ? typeof(GridConverter<>).MakeGenericType(type.GetElementType()!)
+                : typeof(EnumArrayConverter<,>).MakeGenericType(type.GetGenericArguments()));
+    }
+
+    sealed class EnumArrayConverter<TEnum, T> : JsonConverter<EnumArray<TEnum, T>> where TEnum : struct, Enum
+    {
+        public override EnumArray<TEnum, T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            new(JsonSerializer.Deserialize<T[]>(ref reader, options) ?? []);
+
+        public override void Write(Utf8JsonWriter writer, EnumArray<TEnum, T> array, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, array.ToArray(), options);
+    }
+
+    sealed class GridConverter<T> : JsonConverter<T[,]>
+    {
+        public override T[,] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            T[]?[] columns = JsonSerializer.Deserialize<T[]?[]>(ref reader, options) ?? [];
+            var grid = new T[columns.Length, columns.FirstOrDefault()?.Length ?? 0];
+            for (int x = 0; x < columns.Length; x++)
+            {
+                if (columns[x] is not { } column || column.Length != grid.GetLength(1))
+                    throw new JsonException("The columns of a grid differ in length.");
+                for (int y = 0; y < column.Length; y++)
+                    grid[x, y] = column[y];
+            }
+            return grid;
+        }
+
+        public override void Write(Utf8JsonWriter writer, T[,] grid, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, grid.Cast<T>().Chunk(Math.Max(1, grid.GetLength(1))).ToArray(), options);
+    }
+}
