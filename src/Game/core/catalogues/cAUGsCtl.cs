@@ -13,6 +13,9 @@ public sealed class cAUGsCtl : Component
 
     public AUGsString? GetAUGsStrByID(string? cKey) => AUGsStaff.Find(cKey);
 
+    /// <summary>The rows of those ids that have one, in order.</summary>
+    public List<AUGsString> RowsOf(IEnumerable<string?> augIds) => [.. augIds.Select(GetAUGsStrByID).OfType<AUGsString>()];
+
     public List<AUGsString> GetAUGsStrByCubeId(string? cKey) => [.. AUGsStaff.Values.Where(row => row.CubeID == cKey)];
 
     public List<AUGsString> GetAUGsStrByBulletType(eBulletType pBulletType) =>
@@ -25,11 +28,8 @@ public sealed class cAUGsCtl : Component
     public EnumArray<eAUGsType, AUGsString?> BuildSet(IEnumerable<string?> augIds)
     {
         var set = new EnumArray<eAUGsType, AUGsString?>(Slots.Augs);
-        foreach (string? id in augIds)
-        {
-            if (GetAUGsStrByID(id) is { } row)
-                AddToSet(set, row);
-        }
+        foreach (AUGsString row in RowsOf(augIds))
+            AddToSet(set, row);
         return set;
     }
 

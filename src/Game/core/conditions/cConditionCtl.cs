@@ -5,8 +5,6 @@ namespace Gatewake.Game;
 /// <summary>Answers the one question behind every choice of content: does this condition string pass for this ship now?</summary>
 public sealed partial class cConditionCtl : Component
 {
-    const string ThisPlatform = "PC";
-
     // Ship exits test their conditions on every hit, so each string is parsed once. Null marks an unreadable element.
     readonly Dictionary<string, CondStr?[]> parsed = [];
 
@@ -72,7 +70,7 @@ public sealed partial class cConditionCtl : Component
         AchievmentID => CheckMark(c, GV.vSaveGlobal.aAchievmentsPrepared),
         QuestMark => CheckMark(c, GV.vSaveGlobal.aQuestMarks),
         Mode => !c.BothOne,
-        Platform => c.CondValue == ThisPlatform,
+        eCondType.Platform => c.CondValue == (Engine.Platform.IsPhone ? "Mobile" : "PC"),
         _ => !GV.GuiBattle.IsAlive() || PassesInRun(c, slot, GV.GuiBattle.cCompaignString),
     };
 

@@ -56,6 +56,14 @@ public sealed class cListsCtl : Component
     /// <summary>Every entry of the list, repeated by its weight, in table order and without any test.</summary>
     public List<ListString> GetElementsByListID(string? cKey) => [.. Entries(cKey).SelectMany(Weighted)];
 
+    /// <summary>The weighted payloads (clip or animation names) of a list; a name that is no list stands for itself.</summary>
+    public IEnumerable<string> ValuesOrSelf(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return [];
+        return GetElementsByListID(name) is { Count: > 0 } rows ? rows.Select(row => row.Value) : [name];
+    }
+
     /// <summary>Every entry of the list once, by key.</summary>
     public Dictionary<string, ListString> GetDictElementsByListID(string? cKey) => Entries(cKey).ToDictionary(entry => entry.Key);
 

@@ -9,7 +9,7 @@ public sealed partial class cNameGenCtl : Component
     const int ChanceDraws = 99;
 
     // Its own generator, so that naming somebody never shifts the game's other draws.
-    readonly Random rng = new();
+    readonly Random rng = new(Platform.Seed);
     BaseNames table = BaseNames.Tables["CrewmenNames"];
 
     [GeneratedRegex("^(?<token>(%([0-9]{1,2}|100))([a-z]+))+")]

@@ -27,7 +27,7 @@ public sealed class Save_global_c
     public int GameNum;
     /// <summary>The start menu's backdrop.</summary>
     public string BgString =
-        $"""<bg bg_type="MeteorStorm" speed="100" count="20" count_max="100" rotate_z="{Random.Shared.Next(0, 360)}" """
+        $"""<bg bg_type="MeteorStorm" speed="100" count="20" count_max="100" rotate_z="{Rng.Range(0, 360)}" """
         + """size_min="1" size_max="10" color1="#ffffff" color2="#ffffff"/>""";
     public string PlanetString = "";
     /// <summary>The chosen ship id per player slot.</summary>

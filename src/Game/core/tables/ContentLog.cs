@@ -14,5 +14,5 @@ public static class ContentLog
 {
     public static void Problem(RowSource source, string reason) => Problem($"{source}: {reason}");
 
-    public static void Problem(string message) => Console.Error.WriteLine(message);
+    public static void Problem(string message) => Log.Write(message);
 }

@@ -4,7 +4,7 @@ namespace Gatewake.Game;
 public sealed record TableText(string Package, string Name, string Text);
 
 /// <summary>The one reader of the semicolon-separated content tables.</summary>
-public static partial class TableReader
+public static class TableReader
 {
     /// <summary>Reads a table from every open package. The first row of a key wins, so a mod's row replaces the base row.</summary>
     public static Dictionary<string, T> Load<T>(string table, Func<RowCells, T> readRow, bool stripHeaderMarker = false)
@@ -15,6 +15,19 @@ public static partial class TableReader
             Fill(staff, text, readRow, stripHeaderMarker);
         return staff;
     }
+
+    /// <summary>A table's texts in every open package, in load order.</summary>
+    public static IEnumerable<TableText> Texts(string table) => GV.aBundles.Select(package => Text(package, table)).OfType<TableText>();
+
+    /// <summary>The texts of all tables whose names begin alike, package by package.</summary>
+    public static IEnumerable<TableText> TextsStartingWith(string prefix) => GV.aBundles
+        .SelectMany(package => package.TableNames
+            .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(name => Text(package, name)))
+        .OfType<TableText>();
+
+    public static TableText? Text(Package package, string table) =>
+        package.ReadTable(table) is { } text ? new TableText(package.Name, table, text) : null;
 
     /// <summary>Adds the rows of one text under the keys that are still free.</summary>
     public static void Fill<T>(Dictionary<string, T> staff, TableText text, Func<RowCells, T> readRow, bool stripHeaderMarker = false)

@@ -14,7 +14,7 @@ public sealed class GuiString : TableRow
 }
 
 /// <summary>The GUI sprite table and the colour palettes of bars and bays.</summary>
-public sealed partial class cGuiCtl : Component
+public sealed class cGuiCtl : Component
 {
     public Dictionary<string, GuiString> GuiStaff = [];
 
@@ -37,6 +37,20 @@ public sealed partial class cGuiCtl : Component
     /// <summary>The clear sprite for an id without a row; null for a row whose sprite no package holds.</summary>
     public Sprite? GetGuiSprite(string GuiSpriteID) =>
         sprites.TryGetValue(GuiSpriteID, out Sprite? sprite) ? sprite : GV.PrefabCtl.ClearSprite;
+
+    /// <summary>Gives every image named "guiimg_" and an id its sprite, and every one named "hotkey_" and a key its glyph.</summary>
+    public void FindAndReplaceGuiimg()
+    {
+        foreach (Image image in Scenes.FindAll<Image>())
+        {
+            image.Sprite = image.Owner.Name.Split('_', 2) switch
+            {
+                ["guiimg", var id] => GetGuiSprite(id),
+                ["hotkey", var key] => GetGuiSprite(cHotkeyCtl.GlyphId(key)),
+                _ => image.Sprite,
+            };
+        }
+    }
 
     public string GetGuiSpriteName(string GuiSpriteID) => GuiStaff.GetValueOrDefault(TableRow.KeyOf(GuiSpriteID))?.SpriteName ?? "";
 }

@@ -17,7 +17,7 @@ public sealed class LangString : TableRow
 }
 
 /// <summary>The interface texts, by id.</summary>
-public sealed partial class cLangCtl : Component
+public sealed class cLangCtl : Component
 {
     public Dictionary<string, LangString> LangStaff = [];
 
@@ -36,6 +36,16 @@ public sealed partial class cLangCtl : Component
 
     /// <summary>One line of a description: the text of an id, a colon and a value.</summary>
     public string Line(string IDLang, object value) => $"{GetLang(IDLang)}: {value}\r\n";
+
+    /// <summary>Gives every text named "lang_" and an id its text, hidden ones too.</summary>
+    public void FindAndReplace()
+    {
+        foreach (Label label in Scenes.FindAll<Label>())
+        {
+            if (label.Owner.Name.Split('_', 2) is ["lang", var id])
+                label.Text = GetLang(id);
+        }
+    }
 
     static string CasedLike(string id, string text)
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Gatewake.Game;
 
 /// <summary>Small helpers: fixed-slot arrays (null or empty means free), shuffles, enumerations, parsing and turning.</summary>
-public static partial class MyTools
+public static class MyTools
 {
     public static bool ArrContains(string?[] arrInts, string? cInt) => ArrGetIndex(arrInts, cInt) >= 0;
 
@@ -37,6 +37,21 @@ public static partial class MyTools
         }
     }
 
+    public static bool IsFree(Cargo_c? slot) => string.IsNullOrEmpty(slot?.CargoID);
+
+    /// <returns>False when there is no free slot.</returns>
+    public static bool CargoArrAdd(Cargo_c?[] arr, string? CargoID, eCargoType CargoType, string? sCargoName) =>
+        CargoArrAdd(arr, new Cargo_c(CargoID ?? "", CargoType, sCargoName));
+
+    /// <returns>False when there is no free slot.</returns>
+    public static bool CargoArrAdd(Cargo_c?[] arr, Cargo_c cCargo_c)
+    {
+        int slot = Array.FindIndex(arr, IsFree);
+        if (slot >= 0)
+            arr[slot] = cCargo_c;
+        return slot >= 0;
+    }
+
     public static void CargoArrDelete(Cargo_c?[] arr, Cargo_c cCargo_c)
     {
         for (int i = 0; i < arr.Length; i++)
@@ -44,6 +59,25 @@ public static partial class MyTools
             if (ReferenceEquals(arr[i], cCargo_c))
                 arr[i] = null;
         }
+    }
+
+    public static void reshuffle<T>(IList<T> cStr)
+    {
+        for (int i = 0; i < cStr.Count; i++)
+        {
+            int j = Rng.Range(i, cStr.Count);
+            (cStr[i], cStr[j]) = (cStr[j], cStr[i]);
+        }
+    }
+
+    /// <summary>A random entry; null from an empty list.</summary>
+    public static T? Pick<T>(IReadOnlyList<T> entries) where T : class => entries.Count == 0 ? null : entries[Rng.Range(0, entries.Count)];
+
+    /// <summary>The member at a random position from <paramref name="cFrom"/> up to but excluding <paramref name="cTo"/>.</summary>
+    public static T GetRandomEnum<T>(int cFrom, int cTo) where T : struct, Enum
+    {
+        T[] members = Enum.GetValues<T>();
+        return members[Rng.Range(cFrom, Math.Min(cTo, members.Length))];
     }
 
     /// <summary>The member after the named one; the first member after the last, or for an unknown name.</summary>
@@ -79,6 +113,20 @@ public static partial class MyTools
 
     static bool TryParseInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    public static string colorToHex(Color color) => color.ToString();
+
+    /// <summary>White for a text that is no colour.</summary>
+    public static Color hexToColor(string? hex) =>
+        Color.TryParse(hex?.Replace("0x", "").Replace("#", "").Trim(), out Color color) ? color : Color.White;
+
+    /// <summary>Turns an object so that its x axis points away from the target.</summary>
+    public static void RotateImageTo(SceneObject trMy, SceneObject trTarget) => trMy.Rotation = Degrees(trMy.Position - trTarget.Position);
+
+    /// <summary>Turns an object so that its y axis points at the target.</summary>
+    public static void RotateImageToPoint(SceneObject trMy, Vector2 trTarget) => trMy.Rotation = Degrees(trMy.Position - trTarget) + 90;
+
+    static float Degrees(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
 
     public static int Abs(int iVal) => Math.Abs(iVal);
 
