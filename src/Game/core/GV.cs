@@ -85,6 +85,7 @@ public static class GV
         bQUEST_MARK_PARASITE = bQUEST_MARK_PARASITE_INIT = true;
         LastClip = null;
     }
+
     /// <summary>The ship view in a slot of the battle screen; null without a battle screen or for a slot that has none.</summary>
     public static cGuiShip? ShipInSlot(int slot) =>
         GuiBattle.IsAlive() && (uint)slot < GuiBattle.lstGuiShip.Count ? GuiBattle.lstGuiShip[slot].GuiShip : null;
