@@ -13,11 +13,11 @@ public static class GameProgram
 
     static void RegisterScenes()
     {
-        Scenes.Register(GV.SceneBG, _ => { });
+        Scenes.Register(GV.SceneBG, BackgroundScene.Build);
 
-        Scenes.Register(GV.SceneStart, _ => { });
+        Scenes.Register(GV.SceneStart, StartScene.Build);
 
-        Scenes.Register(GV.SceneOptions, _ => { });
+        Scenes.Register(GV.SceneOptions, OptionsScene.Build);
 
         Scenes.Register(GV.SceneBattle, _ => { });
     }
