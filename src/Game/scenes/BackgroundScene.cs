@@ -44,9 +44,9 @@ public static class BackgroundScene
             bg.SectorMapCtl = MapScreens.GateMap(),
             bg.TutorialCtl = TutorialPanel.Build(),
 
-            bg.GuiInv = Holder(new cGuiInv { guiInv = Group("Inventory").Hidden() }),
-            bg.GuiSettings = Holder(new cGuiSettings { guiSettings = Group("Settings").Hidden() }),
-            bg.GuiStats = Holder(new cGuiStats())));
+            bg.GuiInv = InventoryScreen.Build(),
+            bg.GuiSettings = SettingsScreen.Build(),
+            bg.GuiStats = StatisticsScreen.Build(bg)));
     }
 
     static cModCtl Packages()
