@@ -68,7 +68,7 @@ public static class BackgroundScene
     /// <summary>Each palette runs from empty or wrecked to full or sound.</summary>
     static cGuiCtl Palettes(Camera camera)
     {
-        Color orange = Color.Hex("#FF8A3E"), floor = Color.White, thinAir = Color.Hex("#E8788A");
+        Color orange = Color.Hex("#FF8A3E"), thinAir = Color.Hex("#E8788A");
         return Holder(new cGuiCtl
         {
             CameraBg = camera,
@@ -77,7 +77,7 @@ public static class BackgroundScene
             aParamColors = [Theme.Ink, Theme.Green, Theme.Blue, Theme.Violet, Theme.Amber],
             aSysColors = [Theme.Red, orange, Theme.Amber, Theme.Amber, Color.White],
             aSysGuiColors = [Color.Hex("#5A1C1CF5"), Color.Hex("#54301AF5"), Color.Hex("#4A3C1AF5"), Color.Hex("#3A3A24F5"), Theme.Raised],
-            aOxygenLessColors = [.. Enumerable.Range(0, 8).Select(i => Color.Lerp(thinAir, floor, i / 7f))],
+            aOxygenLessColors = [.. Enumerable.Range(0, 8).Select(i => thinAir.WithAlpha(1 - i / 7f))],
         });
     }
 }

@@ -28,9 +28,8 @@ public static partial class OptionsScene
                 screen.btnStart = PrimaryButton("StartRun", screen.onBtnStartClick, 240, 48).OnKey(eHotKeyType.BtnMenu))
                 .At(Align.Bottom, StageX, Margin)).Fill();
 
-        screen.MyGuiShip = Holder(new cGuiShip { MyGuiShipBtn = Holder(new cGuiShipBtn()) });
-        var ship = screen.MyGuiShip.MyGuiShipBtn.Scaled(0.72f).With(new AlphaGroup { IgnoresPointer = true });
-        screen.goShipsBody = Group("Preview", ship).Offset(StageX, -20).Hidden();
+        screen.MyGuiShip = ShipViews.Preview(scale: 0.72f);
+        screen.goShipsBody = Group("Preview", screen.MyGuiShip.Mount).Offset(StageX, -20).Hidden();
 
         // On Start the controls fade and the ship gathers speed.
         var fade = controls.Add(new AlphaGroup());

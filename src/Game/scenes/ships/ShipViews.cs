@@ -11,8 +11,6 @@ public static class ShipViews
     /// <summary>World units per layout unit.</summary>
     public const float WorldScale = 0.009f;
 
-    const int HullPips = 30;
-
     /// <summary>A ship with its plate above it. Slots 1 and 2 lie on the right, so their ships face left.</summary>
     public static cGuiShip Slot(int slot, bool withPlate = true)
     {
@@ -22,7 +20,12 @@ public static class ShipViews
     }
 
     /// <summary>The unseen ship that throws the stones of a meteor storm.</summary>
-    public static cGuiShip Background() => Bare(Ship_c.BackgroundIdx, mirrored: false).Hidden();
+    public static cGuiShip Background()
+    {
+        cGuiShip view = Bare(Ship_c.BackgroundIdx, mirrored: false).Hidden();
+        view.Mount.Add(new AlphaGroup { Alpha = 0, IgnoresPointer = true });
+        return view;
+    }
 
     /// <summary>The player's ship on a menu screen, at that many screen units per layout unit.</summary>
     public static cGuiShip Preview(float scale)
@@ -37,9 +40,8 @@ public static class ShipViews
     public static ListLayout Gauges(cGuiShip view, float width, float lineHeight)
     {
         float barWidth = width - lineHeight * 4.6f;
-        SceneObject hull = Bars.Gauge(barWidth, lineHeight * 0.7f, Theme.Green, out Image hullFg, out Image hullBg, HullPips);
+        SceneObject hull = Bars.Gauge(barWidth, lineHeight * 0.7f, Theme.Green, out Image hullFg, out Image hullBg, cGuiShip.HullGaugePoints);
         Label hullText = Number();
-        view.Hull.MaxScale = HullPips;
         view.Hull.DrawInto(hullFg, hullBg, hullText);
 
         Label evasion = Number();
