@@ -142,7 +142,7 @@ public partial class cGuiOptions
             bool locked = !GV.CondCtl.CheckCondNew(entry.ConditionID, 0, entry);
             cGuiBtn button = AddPickerButton(aShipsBtn, preBtnShip, trBtnParentShip, ship.LangName);
             button.currShipString = ship;
-            button.imgButton.Sprite = GV.ModCtl.GetSprite($"{ship.ModID}_{ship.ShipMiniImg}");
+            button.imgButton.Sprite = ship.Picture(ship.ShipMiniImg);
             button.imgButton.Color = locked ? Color.Black : Color.White;
             button.goHelper.SetActive(locked);
             button.teHelperDesc.Text = GV.AchievmentsCtl.GetAchievmentsStrByID("ACH_" + ship.ShipID)?.LangText ?? "";
@@ -159,8 +159,7 @@ public partial class cGuiOptions
         GV.ShipCtl.ReBuildShip(MyGuiShip, GV.ShipCtl.aPlayersShips[0]!, bAI: false);
 
         ShipString row = MyGuiShip.MyShipString;
-        (Preview.ColorHue, Preview.ColorSat, Preview.ColorBri) = (row.ColorHue, row.ColorSat, row.ColorBri);
-        (Preview.ColorMin, Preview.ColorMax) = (row.ColorMin, row.ColorMax);
+        (Preview.ColorHue, Preview.ColorSat, Preview.ColorBri, Preview.ColorMin, Preview.ColorMax) = row.Colors;
         PaintHull();
         MyGuiShip.ShowWeaponCloseDoor();
         MyGuiShip.MyGuiShipBtn.Init(false);

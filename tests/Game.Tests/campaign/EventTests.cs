@@ -1,0 +1,140 @@
+using static Gatewake.Game.Tests.CampaignContent;
+
+namespace Gatewake.Game.Tests;
+
+public class EventTests
+{
+    const string Never = """<cond_type="QuestMark" val="NOT_HELD"/>""";
+
+    [Fact]
+    public void ReferencesResolveToAnEventAndItsMaster()
+    {
+        using var game = TestGame.AtMenu(content: Quiet(
+            Head("A"), Head("TO_A", jump: "A"), Head("CHAIN", jump: "TO_A"), Head("BARRED", condition: Never), Head("SEEN", once: true),
+            Head("PICKY", jump: "BARRED , A ,, SEEN"), Head("STUCK", jump: "BARRED"), Head("PING", jump: "PONG"), Head("PONG", jump: "PING")));
+        GV.vSave.aEndedPerRunEvents[0] = "SEEN";
+        (string Reference, string Shown, string Master)[] cases =
+        [
+            ("A", "A", ""), ("TO_A", "A", "TO_A"), ("CHAIN", "A", "TO_A"), ("PICKY", "A", "PICKY"), ("STUCK", "STUCK", "STUCK"),
+            ("PING", "PONG", "PING"), ("LIST_T_GATES", "T_GATE", ""), ("NO_ROWS", "NO_ROWS", "NO_ROWS"), ("", "", ""),
+        ];
+
+        foreach (var expected in cases)
+        {
+            Gate_c result = GV.EventsCtl.DecodeEventTree(expected.Reference);
+            Assert.Equal(expected, (expected.Reference, result.GateID, result.MasterGateID));
+        }
+    }
+
+    [Fact]
+    public void TheWindowOffersWhatPassesAndIsAffordableAndPaysWhatItShows()
+    {
+        using var game = TestGame.InRun(content: Quiet(
+            Head("T_OPENING", "master", jump: "OFFER", prize: Prize("JunksCnt", -9000, PriseStr.UpToStock)),
+            Head("OFFER", "the _ShipName_ meets _EnemyShipName2_.", prize: Prize("JunksCnt", 30)),
+            Choice("OFFER", 2, "barred", condition: Never),
+            Choice("OFFER", 3, "too dear", prize: Prize("JunksCnt", -31)),
+            Choice("OFFER", 4, "leave"),
+            Choice("OFFER", 5, "buy", jump: "BOUGHT", prize: Prize("JunksCnt", -30) + Prize("RocketsCnt", 5, 50)),
+            Head("BOUGHT", "HEADER_NOTHING")));
+
+        Assert.Equal($"The {GV.MultiCtl.MyShip.currShip_c.ShipName} meets .", TestGame.EventText);
+        Assert.Equal(30, Stock(eParamType.Junks));
+        Assert.Equal(["1. Leave", "2. Buy"], TestGame.Answers.Select(button => $"{button.teNpp.Text} {button.btnCaption.Text}"));
+        int rockets = Stock(eParamType.Rockets) + int.Parse(TestGame.Answers[1].aGuiPrizeChoice[1].teResources.Text);
+
+        game.Press(Key.D3);
+        game.Press(Key.D2);
+        Assert.Equal((0, rockets, ""), (Stock(eParamType.Junks), Stock(eParamType.Rockets), TestGame.EventText));
+        Assert.True(GV.GuiBattle.bTacticalPause);
+
+        game.Click(Assert.Single(TestGame.Answers));
+        Assert.False(TestGame.EventIsOpen || GV.GuiBattle.bTacticalPause);
+    }
+
+    [Fact]
+    public void TheNinthChoiceOfACrowdedEventIsReachedByScrolling()
+    {
+        string[] choices = [.. Enumerable.Range(2, 10).Select(sort => Choice("T_OPENING", sort, "take", prize: Prize("SubstanceCnt", sort)))];
+        using var game = TestGame.InRun(content: Quiet([Head("T_OPENING", "Many"), .. choices]));
+        int before = Stock(eParamType.Substance);
+
+        Assert.Equal(9, TestGame.Answers.Count);
+        game.Answer(9);
+
+        Assert.Equal(before + 10, Stock(eParamType.Substance));
+    }
+
+    [Fact]
+    public void ItemsCrewAndMarksArePaidAndPrizesThatNameNothingAreNot()
+    {
+        string prizes = Prize("WeaponID", 3, value: "WEAPON_LASER") + Prize("WeaponID", 1, value: "WEAPON_UNKNOWN")
+            + Prize("CrewRace", 1, value: "RANDOM") + Prize("CrewRace", -1, value: "Ancients") + Prize("SystemLvl", 1, value: "Altar")
+            + Prize("NoSuchKind", 1) + Prize("QuestMark", 1, value: "QUEST_MARK_NOT_VICTORY") + Prize("HullLoseCnt", -4);
+        using var game = TestGame.InRun(content: Quiet(Head("T_OPENING", "Gifts", prize: prizes)));
+        cGuiShip ship = GV.MultiCtl.MyShip;
+
+        Assert.Equal(
+            [eCondType.WeaponID, eCondType.CrewmenID, eCondType.QuestMark, eCondType.HullLoseCnt],
+            GV.EventsCtl.aGuiPrizeEvent.Where(slot => slot.Owner.ActiveSelf).Select(slot => slot.UnPackedPrize!.PriseType));
+        Assert.Equal([eCargoType.Weapon, eCargoType.Crewmen], ship.currShip_c.CargoStaff.OfType<Cargo_c>().Select(item => item.CargoType));
+        Assert.Equal(4, ship.aParamCtl[eParamType.Hp].GetNotEnoughVal());
+        Assert.Contains(game.LogLines, line => line.Contains("WEAPON_UNKNOWN"));
+        Assert.Contains(game.LogLines, line => line.Contains("NoSuchKind"));
+
+        Assert.DoesNotContain("ACH_FIRST_WIN", GV.vSaveGlobal.aAchievments);
+        game.Answer();
+        Assert.Contains("ACH_FIRST_WIN", GV.vSaveGlobal.aAchievments);
+    }
+
+    [Fact]
+    public void AutomaticRewardsFollowTheirLevelAndTheDropRate()
+    {
+        using var game = TestGame.InRun(content: Quiet());
+        GV.QuadMapCtl.Quad.CountEndSectors = 3;
+        (string Attributes, eCondType Kind, int Least, int Most)[] cases =
+        [
+            ("val=Standart lvl=low", eCondType.JunksCnt, 37, 52), ("val=Standard", eCondType.JunksCnt, 15, 15),
+            ("val=Stuff lvl=odd", eCondType.SubstanceCnt, 3, 5), ("val=Platan lvl=HIGH", eCondType.PlatanCnt, 1, 3),
+            ("val=MissilesCube", eCondType.RocketsCnt, 1, 3), ("val=SubstanceWeapon", eCondType.WeaponID, 1, 1),
+        ];
+
+        foreach (var (attributes, kind, least, most) in cases)
+        {
+            List<int> amounts =
+            [
+                .. Enumerable.Range(0, 300).Select(_ => GV.CondCtl.UnPackPrize(new PriseStr($"reward_type=AutoReward {attributes}")))
+                    .Select(bundle => bundle.Single(prize => prize.PriseType == kind).PriseInt),
+            ];
+            Assert.Equal((attributes, least, most), (attributes, amounts.Min(), amounts.Max()));
+        }
+    }
+
+    [Theory]
+    [InlineData("""bg_type="MeteorStorm" """, 20)]
+    [InlineData("""bg_type="MeteorStorm" count_down="150" """, 15)]
+    [InlineData("""count_down="150" bg_type="Protostar" """, 60)]
+    [InlineData("""count_down="soon" bg_type="Nebula" """, 0)]
+    [InlineData("""bg_type="BlackHole" """, 10)]
+    public void AHazardsCountdownComesFromItsTypeUnlessOneFollowsIt(string element, float seconds) =>
+        Assert.Equal(seconds, new BG_c(element).Countdown);
+
+    [Fact]
+    public void TheMenusMeteorsDoNotFollowIntoARunNorAGatesWeatherToAVisitedGate()
+    {
+        using var game = TestGame.InRun(content: Quiet(Head("T_GATE", "Stones", bg: """<bg_type="MeteorStorm"/>""")));
+        Assert.Null(GV.EventsCtl.currBG);
+        Gate_c start = GV.SectorMapCtl.GetCurrGate();
+
+        game.CloseEvents();
+        game.OpenMap();
+        game.JumpTo(TestGame.GatesInReach[0]);
+        Assert.Equal(eBgType.MeteorStorm, GV.EventsCtl.currBG?.BgType);
+
+        game.CloseEvents();
+        game.OpenMap();
+        game.JumpTo(TestGame.GatesInReach.Single(gate => gate.BtnGate == start));
+        Assert.Null(GV.EventsCtl.currBG);
+        Assert.False(TestGame.EventIsOpen);
+    }
+}

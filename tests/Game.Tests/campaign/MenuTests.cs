@@ -1,0 +1,118 @@
+using static Gatewake.Game.Tests.CampaignContent;
+
+namespace Gatewake.Game.Tests;
+
+public class MenuTests
+{
+    [Fact]
+    public void TheRunStartsWithTheChosenOptionsShipNameAndPaint()
+    {
+        using var game = TestGame.AtMenu(content: Quiet());
+        game.OpenNewGame();
+        game.ChooseCampaign(CompaignString.PlayerSelectID);
+        foreach (string option in (string[])["OptionType", "OptionStage", "OptionStage", "OptionSize", "OptionStress"]) game.Click(option);
+        game.ChooseShip("SHIP_DEVASTATOR_ANVIL");
+        game.Click("Rename");
+        game.Type(" II");
+        game.Press(Key.Enter);
+        string name = TestGame.OptionsScreen.inInputField.Text;
+        game.Click("Paint");
+        game.Click("PaintRandom");
+        int hue = (int)(TestGame.OptionsScreen.SliderColor.Value * 100);
+        game.Click("Done");
+
+        game.StartRun();
+
+        (Save_c run, Ship_c ship) = (GV.vSave, GV.MultiCtl.MyShip.currShip_c);
+        Assert.Equal(
+            (eCampagnType.TimeLimit, eGameStage.Hard, eGameSize.MapMedium, false, true),
+            (run.GameCompType, run.GameStage, run.GameSize, run.bUseMoral, run.bUseStress));
+        Assert.EndsWith(" II", name);
+        Assert.Equal(("SHIP_DEVASTATOR_ANVIL", name, hue, 100), (ship.ShipStrID, ship.ShipName, ship.ColorHue, ship.ColorMax));
+    }
+
+    [Fact]
+    public void ALockedShipShowsItsHintAndCannotBeTakenAndAFixedCampaignKeepsItsOptions()
+    {
+        using var game = TestGame.AtMenu();
+        game.OpenNewGame();
+        game.ChooseShip("SHIP_BUGZER_STING");
+        Assert.Contains("Win any campaign.", TestGame.VisibleTexts());
+        game.Click("Cancel");
+        Assert.Equal(MenuScreen.DefaultShipID, GV.vSaveGlobal.aShipListID[0]);
+
+        GV.vSaveGlobal.aAchievmentsPrepared[0] = "ACH_FIRST_WIN";
+        game.ChooseShip("SHIP_BUGZER_STING");
+        Assert.Equal("SHIP_BUGZER_STING", GV.vSaveGlobal.aShipListID[0]);
+
+        game.ChooseCampaign("CAMPAIGN_WARRANT");
+        Assert.Equal(eCampagnType.TimeLimit, GV.vSave.GameCompType);
+        Assert.Throws<PlayException>(() => game.Button("OptionType"));
+    }
+
+    [Fact]
+    public void LookingAtTheNewGameScreenLeavesTheRunInProgressAsItWas()
+    {
+        using var game = TestGame.InRun(content: Quiet(), type: eCampagnType.Stealth);
+        game.CloseEvents();
+        (int fuel, string gate) = (Stock(eParamType.Platan), GV.SectorMapCtl.GetCurrGate().GateName);
+        game.Restart();
+
+        game.OpenNewGame();
+        game.ChooseCampaign("CAMPAIGN_BROOD");
+        game.ChooseShip("SHIP_DEVASTATOR_ANVIL");
+        game.Click("Back");
+        game.WaitForMenu();
+        game.OpenOptions("Mods");
+        game.Click("Apply");
+        game.WaitForMenu();
+        game.Restart();
+        game.ContinueRun();
+
+        Assert.Equal((CompaignString.PlayerSelectID, eCampagnType.Stealth), (GV.vSave.currCompaign, GV.vSave.GameCompType));
+        Assert.Equal((fuel, gate), (Stock(eParamType.Platan), GV.SectorMapCtl.GetCurrGate().GateName));
+        Assert.Equal(MenuScreen.DefaultShipID, GV.MultiCtl.MyShip.currShip_c.ShipStrID);
+    }
+
+    [Theory]
+    [InlineData("Apply", new[] { "base.mod", "rimu.mod" })]
+    [InlineData("Cancel", new[] { "base.mod" })]
+    public void ModTogglesAreKeptOnlyWhenAppliedAndTheBasePackageStays(string closeWith, string[] enabled)
+    {
+        using var game = TestGame.AtMenu();
+        game.OpenOptions("Mods");
+        game.Click(TestGame.OptionsScreen.lstModsBtn[0]);
+        game.Click(TestGame.OptionsScreen.lstModsBtn[1]);
+        Assert.Equal(["rimu.mod", "base.mod"], TestGame.OptionsScreen.lstModsBtn.Where(mod => mod.bChecked).Select(mod => mod.teNpp.Text));
+
+        game.Click(closeWith);
+        game.WaitForMenu();
+        game.Click("GUI_ICON_DICE");
+        game.Restart();
+
+        Assert.Equal(enabled, GV.vSaveGlobal.aMods.Where(path => !string.IsNullOrEmpty(path)).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void TheTutorialGoesStepByStepAndLetsGoOfTheGameWhenItIsLeft()
+    {
+        string[] steps = [.. new[] { "001", "028", "029", "010", "020" }.Select(id => Head($"{cEventsCtl.TutorialEventID}_{id}", $"Step {id}"))];
+        using var game = TestGame.AtMenu(content: Quiet([Head(cEventsCtl.TutorialEventID, "Welcome"), .. steps]));
+        game.Click("Tutorial");
+        game.WaitForRun();
+        game.Answer();
+
+        foreach (string step in (string[])["001", "028", "029"])
+        {
+            Assert.Equal($"Step {step}", GV.TutorialCtl.teDesc.Text);
+            game.Click(GV.TutorialCtl.btnContinue);
+        }
+        Assert.Same(GV.MultiCtl.MyShip.GuiCargoSystem!.BtnSystem!.btnBase.Owner, GV.TutorialCtl.ArrowTarget);
+        Assert.True(GV.bWorkTutorial);
+
+        game.Click(GV.GuiBattle.btnEsc);
+        game.Click("MainMenu");
+        game.WaitForMenu();
+        Assert.False(GV.bWorkTutorial || MenuScreen.CanContinue || GV.TutorialCtl.goTutorial.ActiveSelf);
+    }
+}
