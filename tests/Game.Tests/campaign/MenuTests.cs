@@ -111,7 +111,7 @@ public class MenuTests
         Assert.True(GV.bWorkTutorial);
 
         game.Click(GV.GuiBattle.btnEsc);
-        game.Click("MainMenu");
+        game.Click("SettingsMainMenu");
         game.WaitForMenu();
         Assert.False(GV.bWorkTutorial || MenuScreen.CanContinue || GV.TutorialCtl.goTutorial.ActiveSelf);
     }

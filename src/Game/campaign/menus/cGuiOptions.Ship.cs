@@ -113,7 +113,7 @@ public partial class cGuiOptions
 
         // The whole hue circle, so that the paint takes on any hull.
         (Preview.ColorMin, Preview.ColorMax) = (0, 100);
-        PaintHull();
+        MyGuiShip.ApplyColors();
     }
 
     public void onBtnRandom()
@@ -160,7 +160,7 @@ public partial class cGuiOptions
 
         ShipString row = MyGuiShip.MyShipString;
         (Preview.ColorHue, Preview.ColorSat, Preview.ColorBri, Preview.ColorMin, Preview.ColorMax) = row.Colors;
-        PaintHull();
+        MyGuiShip.ApplyColors();
         MyGuiShip.ShowWeaponCloseDoor();
         MyGuiShip.MyGuiShipBtn.Init(false);
         if (MyGuiShip.GuiShieldsSystem is { } shields)
@@ -168,7 +168,4 @@ public partial class cGuiOptions
         inInputField.Text = row.LangName;
         teShipDesc.Text = row.LangText;
     }
-
-    void PaintHull() => MyGuiShip.MyGuiShipBtn.imgButton.Owner.Require<HSVRange>()
-        .SetPercent(Preview.ColorMin, Preview.ColorMax, Preview.ColorHue, Preview.ColorSat, Preview.ColorBri);
 }

@@ -63,6 +63,6 @@ public sealed class cGuiShipRow : Component
         icon.imgButton.Sprite = picture ?? Sprite.Clear;
         icon.btnCaption.Text = caption ?? "";
         if (row is not null)
-            icon.imgButton.Owner.Require<HSVRange>().SetPercent(row.ColorMin, row.ColorMax, row.ColorHue, row.ColorSat, row.ColorBri);
+            icon.imgButton.Owner.Require<HSVRange>().SetPercent(row.Colors);
     }
 }

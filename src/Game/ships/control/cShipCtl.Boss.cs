@@ -32,7 +32,8 @@ public sealed partial class cShipCtl
             if (phases is [var next, ..])
                 BeginPhase(boss, next);
         }
-        if (!RunEnded)
+        // A phase's event keeps the pause until it is answered.
+        if (!RunEnded && !GV.EventsCtl.GuiEvents.IsOpen)
             GV.GuiBattle.isTacticalPause = false;
     }
 
