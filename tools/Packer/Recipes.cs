@@ -13,7 +13,8 @@ static class Recipes
     // The slowest come first, so that no core is left to finish alone.
     static IEnumerable<Recipe> Families(Stills stills) =>
     [
-        .. Sky.Recipes(), .. Planets.Recipes(), .. Shots.Recipes(), .. Effects.Recipes(), Hull.Extras(),
+        .. Music.Recipes(), .. SoundEffects.Recipes(), .. Sky.Recipes(), .. Planets.Recipes(),
+        .. Shots.Recipes(), .. Effects.Recipes(), Hull.Extras(),
         .. CrewFrames.Recipes(stills), .. GearFrames.Recipes(stills), .. Badges.Recipes(stills),
     ];
 

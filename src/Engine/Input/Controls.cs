@@ -15,7 +15,7 @@ public enum Key
     Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
     Enter, Escape, Backspace, Tab, Space,
     Minus, Equals, KeypadMinus, KeypadPlus,
-    Right, Left, Down, Up, Home, End, PageUp, PageDown,
+    Right, Left, Down, Up, Home,
 }
 
 /// <summary>Gamepad buttons. A stick direction or trigger counts as pressed while it is pushed far enough.</summary>

@@ -102,11 +102,13 @@ static class Shots
     {
         var dice = new Dice(color);
         float spread = MathF.Sqrt(t + 0.12f), fade = 1 - t;
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < 16; i++)
         {
-            var at = Polar(dice.Next(), reach * 0.5f * spread * dice.Between(0.4f, 1));
-            if (smoke) s.Glow(at, reach * 0.5f, "#2A2224", 1.6f * t * fade + 0.2f);
-            s.Glow(at, reach * 0.5f * (1 - t * t), color, fade * 1.3f);
+            var at = Polar(dice.Next(), reach * spread * dice.Between(0.1f, 0.68f));
+            float size = reach * dice.Between(0.12f, 0.27f), heat = Math.Clamp(fade * dice.Between(0.9f, 1.7f) - 0.2f, 0, 1);
+            if (smoke) s.Fill(Circle(at, size * (0.7f + t / 2)), "#2A2224", 0.8f * fade, blur: 3);
+            s.Fill(Circle(at, size * heat), color, heat, blur: 2);
+            s.Fill(Circle(at * 0.85f, size * heat * heat * 0.65f), Lighten(color, 0.7f), heat, blur: 2);
         }
 
         for (int i = 0; i < 12; i++)
@@ -115,7 +117,7 @@ static class Shots
             s.Stroke(Line(tip * 0.8f, tip), Lighten(color, 0.6f), 2, fade);
         }
 
-        s.Stroke(Circle(default, reach * 0.88f * spread), Lighten(color, 0.4f), 4 * fade, fade * 0.7f, blur: 1.5f);
+        s.Stroke(Circle(default, reach * 0.92f * spread), Lighten(color, 0.4f), 3 * fade, fade * fade * 0.35f, blur: 2);
         s.Flare(default, reach * fade * fade, Lighten(color, 0.3f));
     }
 }

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Gatewake.Desktop;
+
+/// <summary>The resizable window, drawn through GL where that works and into a bitmap where it does not.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    readonly SDL_Window* window;
+    readonly ISurfaceSource source;
+    readonly Renderer renderer = new();
+    SKSurface? surface;
+    SKSizeI surfaceSize;
+    (bool Typing, bool Cursor, bool Awake)? applied;
+
+    GameWindow(SDL_Window* window, ISurfaceSource source)
+    {
+        this.window = window;
+        this.source = source;
+        SDL_SetWindowMinimumSize(window, (int)Screen.ReferenceSize.X / 2, (int)Screen.ReferenceSize.Y / 2);
+    }
+
+    /// <summary>Pixels per unit of the mouse position, which is more than 1 on some dense displays.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    /// <returns>Null without a display; <see cref="SDL_GetError"/> then says why.</returns>
+    public static GameWindow? Open(string title)
+    {
+        // Left to itself SDL would fall back on a driver that shows nothing.
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return null;
+
+        GlSurfaces.ChooseFormat();
+        var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window != null && GlSurfaces.Open(window) is { } gl) return new(window, gl);
+
+        Log.Write($"OpenGL is not usable, so frames are drawn without it: {SDL_GetError()}");
+        if (window != null) SDL_DestroyWindow(window);
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1" : "0");
+        window = Create(title, 0);
+        return window == null ? null : new(window, new BitmapSurfaces(window));
+    }
+
+    /// <summary>Tells the game the window's size, and carries out what the game has asked of the desktop.</summary>
+    public void FollowGame()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        Screen.Size = new(width, height);
+
+        var wanted = (Typing: Input.IsTyping, Cursor: Platform.CursorVisible, Awake: Platform.KeepScreenAwake);
+        if (applied == wanted) return;
+        applied = wanted;
+        _ = wanted.Typing ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        _ = wanted.Cursor ? SDL_ShowCursor() : SDL_HideCursor();
+        _ = wanted.Awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void Draw()
+    {
+        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0) return;
+        var size = new SKSizeI((int)Screen.Size.X, (int)Screen.Size.Y);
+        if (surface == null || size != surfaceSize)
+        {
+            surface?.Dispose();
+            (surface, surfaceSize) = (source.Create(size), size);
+        }
+
+        renderer.Draw(surface.Canvas);
+        source.Show(surface);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        surface?.Dispose();
+        source.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static SDL_Window* Create(string title, SDL_WindowFlags flags) => SDL_CreateWindow(
+        title, (int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y,
+        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+}
