@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_damaged_value_is_set_aside_for_the_one_before_it()
+    {
+        var store = Platform.Preferences;
+        store.Write("../key", "good 1");
+        store.Write("../key", "broken");
+        string? Decode(string text) => text.StartsWith("good") ? text : throw new FormatException();
+
+        Assert.Equal("good 1", store.Read("../key", Decode));
+        store.Write("../key", "good 2");
+        Assert.Equal("good 2", store.Read("../key", Decode));
+        Assert.Equal("broken", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(stage.DataFolder, "saves"), "*.damaged"))));
+        Assert.Single(stage.LogLines);
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_value()
+    {
+        Platform.Preferences.Write("key", "old");
+        Directory.CreateDirectory(Path.Combine(stage.DataFolder, "saves", "key.tmp"));
+        Assert.False(Platform.Preferences.Write("key", "new"));
+        Assert.Equal("old", Platform.Preferences.Read("key", text => text));
+    }
+
+    [Fact]
+    public void A_package_lists_its_assets_in_natural_order_and_leaves_out_the_bad_ones()
+    {
+        using var package = Open(new TestPackage()
+            .Sprite("walk_10", 2, 2, SKColors.Red).Sprite("walk_2", 3, 4, SKColors.Red)
+            .Sprite("huge", Package.LongestPictureSide + 1, 1, SKColors.Red)
+            .File("sprites/garbled.png", [1, 2, 3]).File("sounds/garbled.ogg", [1, 2, 3]).Sound("beep", 0.5f)
+            .File("zipped folder/tables/Lang.csv", [0xEF, 0xBB, 0xBF, .. "ID;я"u8]).ToBytes())!;
+
+        Assert.Equal(["walk_2", "walk_10"], package.LoadSprites().Select(sprite => sprite.Name));
+        Assert.Equal(0.5f, Assert.Single(package.LoadClips()).Length);
+        Assert.Equal("ID;я", package.ReadTable("Lang"));
+        Assert.Equal(3, stage.LogLines.Count);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_whole_archive_or_unpacks_too_far_does_not_open()
+    {
+        byte[] whole = new TestPackage().Table("Lang", "ID").ToBytes();
+        byte[] bomb = new TestPackage().File("tables/Big.csv", new byte[Package.MostUnpackedBytes + 1]).ToBytes();
+        Assert.All([[], whole[..^10], bomb], (byte[] bytes) => Assert.Null(Open(bytes)));
+        Assert.Equal(3, stage.LogLines.Count);
+    }
+
+    [Theory]
+    [InlineData(-20, 0.2f, 0.3f)]
+    [InlineData(0, 0.9f, 0.96f)]
+    [InlineData(-80, 0, 0)]
+    public void A_clip_plays_once_at_its_bus_volume_and_never_clips(float decibels, float least, float most)
+    {
+        using var package = Open(new TestPackage().Sound("beep", 0.5f).ToBytes())!;
+        var source = Stage.Object().Add(new AudioSource("bus") { Clip = package.LoadClips()[0] });
+        Mixer.SetVolume("bus", decibels);
+        source.Play();
+        var second = new float[2 * Mixer.SampleRate];
+        Mixer.Render(second);
+
+        Assert.InRange(second.Max(), least, most);
+        Assert.Equal(0, second[(Mixer.SampleRate + 8)..].Max());
+        Assert.False(source.IsPlaying);
+    }
+
+    Package? Open(byte[] bytes)
+    {
+        string path = Path.Combine(stage.DataFolder, "test.mod");
+        File.WriteAllBytes(path, bytes);
+        return Package.Open(path);
+    }
+}

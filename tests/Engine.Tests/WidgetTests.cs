@@ -1,0 +1,113 @@
+namespace Gatewake.Engine.Tests;
+
+public sealed class WidgetTests : IDisposable
+{
+    static readonly Vector2 Middle = Screen.ReferenceSize / 2;
+
+    readonly Stage stage = new();
+    readonly List<string> calls = [];
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_pointer_goes_to_the_topmost_target_and_a_panel_shields_the_rest()
+    {
+        var panel = Stage.Block(Stage.Layer(order: 2), default, new(100, 100));
+        Stage.Block(panel.Owner, new(30, 0), new(20, 20)).Owner.Add(new Probe(calls, "top "));
+        var world = Stage.Object().Add(new Canvas(1) { Camera = Camera.Main });
+        Stage.Block(world.Owner, default, new(4, 4)).Owner.Add(new Probe(calls, "ship "));
+        stage.Frame();
+        calls.Clear();
+
+        stage.ClickAt(Middle);
+        stage.ClickAt(Middle + new Vector2(30, 0), MouseButton.Right);
+        stage.ClickAt(Middle + new Vector2(100, 0));
+        stage.Drag(Middle + new Vector2(100, 0), Middle + new Vector2(30, 0));
+        Assert.Equal(["top enter", "top Right click", "top exit", "ship enter", "ship Left click", "ship exit", "top enter"], calls);
+    }
+
+    [Fact]
+    public void A_list_scrolls_to_its_last_entry_and_clips_the_rest()
+    {
+        var list = new SceneObject().Add(new ListLayout { Vertical = true, Gap = 10 });
+        var entries = Enumerable.Range(0, 20).Select(i => Stage.Block(list.Owner, default, new(80, 40)).Owner.Add(new Probe(calls, $"{i} "))).ToList();
+        var view = Stage.Block(Stage.Layer(), default, new(100, 200), Color.Blue).Owner.AddChildren(list).Add(new ScrollView(list.Owner));
+        stage.Frame();
+        Assert.False(HeadlessHost.CanReach(entries[5]));
+        Assert.NotEqual(Color.White, Stage.PixelAt(0, -120));
+
+        stage.Click(entries[^1]);
+        stage.Wheel(-50);
+        Assert.Contains("19 Left click", calls);
+        Assert.Equal(20 * 50 - 10 - 200, view.Offset);
+    }
+
+    [Fact]
+    public void An_input_field_keeps_keys_from_the_game_until_it_is_left()
+    {
+        Input.Bind("Pause", Key.Space);
+        var box = Stage.Block(Stage.Layer(), default, new(200, 40)).Owner;
+        var field = box.Add(new InputField(Stage.Object(box).Add<Label>(), Stage.Object(box)));
+        stage.Click(field);
+        stage.Type("Заря<1");
+        stage.Press(Key.Backspace);
+        stage.Press(Key.Space);
+        Assert.False(Input.Pressed("Pause"));
+        Assert.Equal("Заря", field.Text);
+
+        stage.ClickAt(Vector2.One);
+        stage.Press(Key.Space);
+        Assert.True(Input.Pressed("Pause"));
+    }
+
+    [Fact]
+    public void A_slider_follows_a_drag_beyond_its_end()
+    {
+        var slider = Stage.Block(Stage.Layer(), default, new(200, 20)).Owner.Add(new Slider(-40, 0));
+        stage.ClickAt(Middle + new Vector2(50, 0));
+        Assert.Equal(-10, slider.Value, tolerance: 0.01f);
+        stage.Drag(Middle, Middle + new Vector2(400, 90));
+        Assert.Equal(0, slider.Value);
+    }
+
+    [Fact]
+    public void Text_wraps_then_shrinks_and_its_tags_take_no_room()
+    {
+        var label = Stage.Object(Stage.Layer(), size: new(300, 200)).Add(new Label { Text = "Щиты holding", FontSize = 30 });
+        var plain = label.TextSize;
+        label.Text = "<color=red>Щиты</color> <color=#00FF00FF>holding</color>";
+        Assert.Equal(plain, label.TextSize);
+        Assert.False(label.HasMissingGlyph);
+
+        label.Owner.Width = plain.X * 0.7f;
+        Assert.Equal(2 * plain.Y, label.TextSize.Y);
+        label.Owner.Height = plain.Y;
+        Assert.False(label.Overflows);
+        label.Owner.Size = new(30, 10);
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void Drawing_follows_order_fill_mirroring_and_group_alpha()
+    {
+        var bar = Stage.Block(Stage.Layer(order: 5), default, new(200, 20), Color.Red);
+        Stage.Block(Stage.Layer(order: 1), default, new(200, 20), Color.Blue);
+        bar.FillAmount = 0.25f;
+        Assert.Equal((Color.Red, Color.Blue), (Stage.PixelAt(-80, 0), Stage.PixelAt(80, 0)));
+
+        bar.Owner.LocalScale = new(-1, 1);
+        bar.Owner.Parent!.Add(new AlphaGroup { Alpha = 0.5f });
+        Assert.Equal(Color.Blue, Stage.PixelAt(-80, 0));
+        Assert.InRange(Stage.PixelAt(80, 0).R, 120, 135);
+    }
+
+    [Fact]
+    public void A_wider_window_shows_more_and_corners_stay_in_their_corners()
+    {
+        var corner = Stage.Block(Stage.Layer(), default, new(100, 50)).Owner;
+        corner.Anchor = corner.Pivot = Align.TopRight;
+        Screen.Size = new(3000, 1440);
+        Assert.Equal(new Rect(new(2800, 1340), new(3000, 1440)), corner.ScreenBounds);
+        Assert.Equal(Camera.Main!.Zoom, Camera.Main.ScreenToWorld(new(0, 1440)).Y, tolerance: 1e-4f);
+    }
+}
