@@ -1,7 +1,7 @@
 namespace Gatewake.Game;
 
 // The pieces of the battle scene that the rules show, hide and write to. The scene binds them all.
-public partial class cGuiBattle
+public sealed partial class cGuiBattle
 {
     public cCameraCtl CameraCtl = null!;
     public cGuiShip GuiShipBg = null!;
@@ -40,6 +40,7 @@ public partial class cGuiBattle
     public cGuiBtn btnManSave = null!;
     public cGuiBtn btnManRestore = null!;
     public cGuiBtn btnManAi = null!;
+    public SceneObject goPauseNotice = null!;
 
     public SceneObject goGameOver = null!;
     public Label teGameOver = null!;
@@ -51,8 +52,6 @@ public partial class cGuiBattle
     public SceneObject[] aPartShipDestroyed = [];
     public SceneObject[] aPartShipDestroyedPart = [];
     public SceneObject[] aPartShipBreach = [];
-    public SceneObject[] aPartShipTpOut = [];
-    public SceneObject[] aPartShipTpIn = [];
 
     public Image imgGuiMapReloadBg = null!;
     public Image imgGuiMapReloadFg = null!;

@@ -1,0 +1,103 @@
+namespace Gatewake.Game;
+
+// The keyboard and the gamepad's camera actions.
+public sealed partial class cCameraCtl
+{
+    static readonly (string Action, eMoveDirection View)[] ViewActions =
+    [
+        ("BtnMoveUpRight", eMoveDirection.UpRigth), ("BtnMoveUp", eMoveDirection.Up), ("BtnMoveUpLeft", eMoveDirection.UpLeft),
+        ("BtnMoveLeft", eMoveDirection.Left), ("BtnMoveDownLeft", eMoveDirection.DownLeft), ("BtnMoveDown", eMoveDirection.Down),
+        ("BtnMoveDownRight", eMoveDirection.DownRight), ("BtnMoveRight", eMoveDirection.Right),
+        ("BtnMoveCenter", eMoveDirection.Center),
+    ];
+
+    static bool IsMapOpen => GV.SectorMapCtl.guiGates.ActiveInHierarchy || GV.QuadMapCtl.guiSectors.ActiveInHierarchy;
+    static bool IsInventoryOpen => GV.GuiInv.guiInv is { ActiveInHierarchy: true };
+    static bool AreSettingsOpen => GV.GuiSettings.guiSettings is { ActiveInHierarchy: true };
+
+    /// <summary>A drag on another screen belongs to that screen's sliders and lists.</summary>
+    static bool IsFieldCovered => IsMapOpen || IsInventoryOpen || AreSettingsOpen;
+
+    protected override void OnFrame()
+    {
+        if (GV.GameStatus != eGameStatus.SceneBattle || Battle.Screen is not { IsRunUp: true } battle || GV.ShipCtl.RunEnded)
+            return;
+
+        foreach ((string action, eMoveDirection view) in ViewActions)
+        {
+            if (Input.Pressed(action))
+                MoveCamera(view);
+        }
+        ReadDrag();
+        if (bSelecting)
+            return;
+
+        ReadSpeedKeys(battle);
+        ReadScreenKeys(battle);
+        ReadCrewKeys(battle);
+        if (!GV.EventsCtl.GuiEvents.IsOpen && battle.currGuiShip?.GuiShip is { } ship && GV.MultiCtl.MyShip.aGuiShipEnemy.Contains(ship))
+            ReadAttackKeys(battle, ship);
+    }
+
+    static void ReadSpeedKeys(cGuiBattle battle)
+    {
+        if (Input.Pressed(Key.Equals) || Input.Pressed(Key.KeypadPlus))
+            battle.onNextGameSpeed(1);
+        if (Input.Pressed(Key.Minus) || Input.Pressed(Key.KeypadMinus))
+            battle.onNextGameSpeed(-1);
+    }
+
+    static void ReadScreenKeys(cGuiBattle battle)
+    {
+        if (Input.Pressed(Key.J))
+        {
+            if (GV.SectorMapCtl.guiGates.ActiveInHierarchy)
+                battle.ShowGatesMap(false);
+            else
+                PressIfReachable(battle.btnMap);
+        }
+        if (Input.Pressed(Key.U))
+            PressIfReachable(battle.btnInv);
+        if (Input.Pressed(Key.Escape))
+        {
+            if (AreSettingsOpen)
+                battle.ShowSettings(false);
+            else
+                battle.btnEsc.OnClick();
+        }
+    }
+
+    /// <summary>A key does no more than the pointer could: not through a dialogue or another screen.</summary>
+    static void PressIfReachable(cGuiBtn button)
+    {
+        if (button.Owner.ActiveInHierarchy && !IsFieldCovered && !GV.EventsCtl.GuiEvents.IsOpen)
+            button.OnClick();
+    }
+
+    static void ReadCrewKeys(cGuiBattle battle)
+    {
+        if (Input.Pressed(Key.V))
+            battle.OnBtnRestorePosClick();
+        if (Input.Pressed(Key.B))
+            battle.ToggleCrewAi();
+    }
+
+    static void ReadAttackKeys(cGuiBattle battle, cGuiShip enemy)
+    {
+        cGuiShip ship = GV.MultiCtl.MyShip;
+        for (Key key = Key.D4; key >= Key.D1; key--)
+        {
+            if (!Input.Pressed(key))
+                continue;
+            if (SelectedPlace(enemy) is { } place)
+                ship.GetDroid(key - Key.D1)?.SetTarget(place);
+            break;
+        }
+        if (Input.Pressed(Key.T))
+            battle.DoTeleport(SelectedPlace(enemy));
+        if (Input.Pressed(Key.R))
+            ship.TpOut();
+    }
+
+    static cGuiBtn? SelectedPlace(cGuiShip ship) => ship.lstGuiBayBtn.Find(place => place.bSelected);
+}
