@@ -19,6 +19,6 @@ public static class GameProgram
 
         Scenes.Register(GV.SceneOptions, OptionsScene.Build);
 
-        Scenes.Register(GV.SceneBattle, _ => { });
+        Scenes.Register(GV.SceneBattle, BattleScene.Build);
     }
 }

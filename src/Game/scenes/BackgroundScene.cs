@@ -36,7 +36,7 @@ public static class BackgroundScene
             bg.WeaponCtl = Holder(new cWeaponCtl()),
             bg.DroidCtl = Holder(new cDroidCtl()),
             bg.CrewCtl = Holder(new cCrewCtl()),
-            bg.LogCtl = Holder(new cLogCtl()),
+            bg.LogCtl = LogPanel.Build(),
 
             bg.AchievmentsCtl = Holder(new cAchievmentsCtl()),
             bg.EventsCtl = EventWindow.Build(camera),
@@ -62,6 +62,7 @@ public static class BackgroundScene
         templates.AudioCtl = templates.Owner.Add<cAudioCtl>();
         templates.IntoCache.AddRange(CoreTemplates.InfoMessage, CoreTemplates.Sound);
         BayTemplates.Fill(templates.goBays);
+        ActorTemplates.Fill(templates);
         return templates;
     }
 

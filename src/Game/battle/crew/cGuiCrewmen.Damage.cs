@@ -206,6 +206,6 @@ public sealed partial class cGuiCrewmen
             if (place.BtnNode.Occupant(playerSide: Team != 0) is { } victim && victim != this)
                 victim.TakeDmg(cCrewString.PerkAmount, BlastStress, eDamageType.Crewman);
         }
-        here.Bay.TakeDmgFromMan(BlastSabotage, here.GuiBtn);
+        here.Bay.TakeDmgFromMan(BlastSabotage);
     }
 }

@@ -3,32 +3,19 @@ namespace Gatewake.Game;
 // What he lends to the bay that he stands in.
 public sealed partial class cGuiCrewmen
 {
-    const int ContributionScale = 100;
-
-    readonly ParamAdd_c ParamAddReloadSkill = NewContribution(eAddType.Direct);
-    readonly ParamAdd_c ParamAddEnergyReload = NewContribution(eAddType.Direct);
-    readonly ParamAdd_c ParamAddWeaponsReloadSkill = NewContribution(eAddType.JustAdd);
-    readonly ParamAdd_c ParamEvade = NewContribution(eAddType.JustAdd);
+    // Bound by the template.
+    public ParamAdd_c ParamAddReloadSkill = null!, ParamAddEnergyReload = null!;
+    public ParamAdd_c ParamAddWeaponsReloadSkill = null!, ParamEvade = null!;
 
     /// <summary>Remembered, because by the time he leaves it he may be on another ship, on another side or dead.</summary>
     cGuiSystem? lentTo;
 
-    /// <summary>The bar of a contribution only carries a number, so it needs no place in the scene.</summary>
-    static ParamAdd_c NewContribution(eAddType type) => new() { AddType = type, ParamCtl = new cParamCtl { bStatic = true } };
-
-    void InitContributions()
-    {
-        foreach (ParamAdd_c link in (ReadOnlySpan<ParamAdd_c>)[ParamAddReloadSkill, ParamAddEnergyReload, ParamAddWeaponsReloadSkill, ParamEvade])
-            link.ParamCtl.Init(true, 1, ContributionScale);
-    }
-
-    /// <summary>Written past the bars' own clamping: three of the four are negative.</summary>
     void SetContributions()
     {
-        ParamAddReloadSkill.ParamCtl.cParam.CurrVal = -cCrewmen.CurrSkillReload;
-        ParamAddEnergyReload.ParamCtl.cParam.CurrVal = -cCrewmen.CurrEnergyReload;
-        ParamAddWeaponsReloadSkill.ParamCtl.cParam.CurrVal = -cCrewmen.CurrWeaponing;
-        ParamEvade.ParamCtl.cParam.CurrVal = cCrewmen.CurrEvasion;
+        ParamAddReloadSkill.Lend(-cCrewmen.CurrSkillReload);
+        ParamAddEnergyReload.Lend(-cCrewmen.CurrEnergyReload);
+        ParamAddWeaponsReloadSkill.Lend(-cCrewmen.CurrWeaponing);
+        ParamEvade.Lend(cCrewmen.CurrEvasion);
     }
 
     void JoinBay(cGuiSystem bay)

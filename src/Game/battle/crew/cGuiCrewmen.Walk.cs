@@ -134,16 +134,16 @@ public sealed partial class cGuiCrewmen
 
     void Walk(cGuiBtnNode next)
     {
-        Vector2 spot = next.GetCrewPosition(Team);
-        Owner.MoveTowards(RouteIsUsedUp ? spot : next.Owner.Position, Clock.FixedStep * cCrewmen.CurrMoveSpd * PaceFactor);
-        // A node that he touched before it became his target is not reported again.
-        if (next != CurrBtnNode)
-            return;
-        if (!RouteIsUsedUp)
+        // He makes for the middle until he has touched the node: a door's standing spots lie outside its trigger.
+        bool touched = next == CurrBtnNode;
+        Vector2 goal = touched && RouteIsUsedUp ? next.GetCrewPosition(Team) : next.Owner.Position;
+        Owner.MoveTowards(goal, Clock.FixedStep * cCrewmen.CurrMoveSpd * PaceFactor);
+        if (touched && !RouteIsUsedUp)
         {
+            // He touched it before it became his target, so it will not be reported again.
             _GotoNextNode();
         }
-        else if (Vector2.Distance(Owner.Position, spot) < ArrivalDistance)
+        else if (touched && Vector2.Distance(Owner.Position, goal) < ArrivalDistance)
         {
             FaceSystem(next.Bay);
             StopMoving();

@@ -210,7 +210,7 @@ public sealed partial class cGuiCrewmen
     void Sabotage(cGuiSystem target)
     {
         FaceSystem(target);
-        target.TakeDmgFromMan(cCrewmen.CurrAttack, CurrBtnNode!.GuiBtn);
+        target.TakeDmgFromMan(cCrewmen.CurrAttack);
         IncCrewProgress(target.IsDoor ? eCrewState.AttackDoor : eCrewState.Attack);
         if (target.Power.GetMaxVal() <= 0)
             currEnemySystem = null;

@@ -60,11 +60,10 @@ public sealed partial class cGuiCrewmen : Component
         cPoisonImg.SetActive(false);
         cDominatorImg.SetActive(false);
         StartGuiShip = MyGuiShip;
-        InitContributions();
         ResetCrewProgress();
         AlphaCanvas.Alpha = 1;
         goCrewBtn.SetActive(GV.MultiCtl.isPlayerShip(MyGuiShip));
-        BtnSystem?.btnBase.imgDeathCrew.SetActive(false);
+        InitEntry();
         SetAnim(cCrewString);
         if (MyGuiShip.aAugs[0] is { AUGsType: eAUGsType.Wisdom } wisdom)
             cCrewmen.AugPercent = wisdom.AugValPercent;
@@ -102,6 +101,15 @@ public sealed partial class cGuiCrewmen : Component
         GV.LangCtl.Line("HudState", GV.LangCtl.GetLang("CrewState" + CrewState.Name())) + cCrewString.GetDesc(cCrewmen, true));
 
     bool IsSelectable => TakesOrders && GV.MultiCtl.isPlayerShip(MyGuiShip);
+
+    void InitEntry()
+    {
+        if (BtnSystem?.btnBase is not { } button)
+            return;
+        button.btnCaption.Text = cCrewString.GetName(cCrewmen);
+        button.imgDeathCrew.SetActive(false);
+        button.imgSelected.SetActive(false);
+    }
 
     void InitTimerBars()
     {

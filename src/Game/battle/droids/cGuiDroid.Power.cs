@@ -56,11 +56,9 @@ public sealed partial class cGuiDroid
 
     void ScatterWreckage()
     {
-        if (GV.GuiBattle.aPartShipBreach.ElementAtOrDefault(MyGuiShip.GuiBtnIdx) is not { Template: { } burst } model)
-            return;
-        SceneObject wreckage = GV.PrefabCtl.SpawnObj(burst, model.Parent);
+        SceneObject wreckage = GV.PrefabCtl.SpawnObj(Ship.preBreachParticles, Ship.Mount);
         wreckage.Position = Owner.Position;
-        wreckage.Require<Particles>().Texture = model.Require<Particles>().Texture;
+        wreckage.Require<Particles>().Texture = Ship.MyShipString.Picture(Ship.MyShipString.ShipPartsImg);
         wreckage.Require<cDestroyAfter>().DestrAfter(WreckageStaysFor);
     }
 

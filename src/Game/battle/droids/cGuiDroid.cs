@@ -7,12 +7,11 @@ public sealed partial class cGuiDroid : Component
     public const int NoTarget = -10;
 
     const int Tenths = 10;
-    const int LinkScale = 100;
     const float DroidGunScale = 0.5f;
 
     // What a droid without a weapon, and a weapon without a bullet, read: no power, no reload, no barrels.
-    static readonly WeaponString NoWeapon = new(RowCells.Empty);
-    static readonly BulletString NoBullet = new(RowCells.Empty);
+    static readonly WeaponString NoWeapon = new(new RowCells("", [""]));
+    static readonly BulletString NoBullet = new(new RowCells("", [""]));
 
     /// <summary>The slot's record, shared with the ship's: what is written here is saved.</summary>
     public Droid_c cDroid = null!;
@@ -39,7 +38,9 @@ public sealed partial class cGuiDroid : Component
     /// <summary>The mount, which turns towards the target.</summary>
     public SceneObject trWeaponSp = null!;
 
-    readonly ParamAdd_c ParamAddWeaponsReloadSkill = new() { AddType = eAddType.JustAdd, ParamCtl = new cParamCtl { bStatic = true } };
+    /// <summary>Shortens the reload by the weapon bay's augmentation.</summary>
+    public ParamAdd_c ParamAddWeaponsReloadSkill = null!;
+
     AnimString? cFlyAnim, cReloadAnim, cFireAnim;
     Sprite? offSprite;
     bool isTurret, destroyed;
@@ -133,8 +134,7 @@ public sealed partial class cGuiDroid : Component
         Reload.Init(true, cWeaponString.ReloadSpd, cWeaponString.ReloadSpd, cWeaponString.ReloadSpdMin);
         if (Ship.GuiWeaponSystem?.aAugs[eAUGsType.WeaponSpeedUp] is { } speedUp)
         {
-            ParamAddWeaponsReloadSkill.ParamCtl.Init(true, 1, LinkScale);
-            ParamAddWeaponsReloadSkill.ParamCtl.cParam.CurrVal = -speedUp.AugValCnt;
+            ParamAddWeaponsReloadSkill.Lend(-speedUp.AugValCnt);
             Reload.aAddParams.Add(ParamAddWeaponsReloadSkill);
             Reload.RestartTimer();
         }

@@ -39,7 +39,7 @@ public sealed partial class cGuiBullet
         if (aimedPlace.IsAlive() && targetShip.GuiShieldsSystem is { } shields)
         {
             cBulletString.bIsShieldDmg = true;
-            shields.TakeDmg(cBulletString, shooterShip, aimedPlace);
+            shields.TakeDmg(cBulletString, aimedPlace);
             cBulletString.bIsShieldDmg = false;
         }
 
@@ -83,7 +83,7 @@ public sealed partial class cGuiBullet
     void Strike(cGuiBtn place)
     {
         if (place.IsAlive() && place.Owner.ActiveInHierarchy)
-            place.GuiSystem.TakeDmg(cBulletString, shooterShip, place);
+            place.GuiSystem.TakeDmg(cBulletString, place);
     }
 
     void StrikeArea()

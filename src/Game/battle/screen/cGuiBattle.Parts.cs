@@ -7,7 +7,6 @@ public sealed partial class cGuiBattle
     public cGuiShip GuiShipBg = null!;
     public SceneObject BulletsParent = null!;
     public Animator animGui = null!;
-    public Canvas canvShips = null!;
     public Canvas canvParams = null!;
 
     public SceneObject ShipsParent = null!;
@@ -47,11 +46,6 @@ public sealed partial class cGuiBattle
     public Label teTitleGameOver = null!;
     public Label teYourRank = null!;
     public cGuiBtn btnGameOverOk = null!;
-
-    // Effects by ship slot.
-    public SceneObject[] aPartShipDestroyed = [];
-    public SceneObject[] aPartShipDestroyedPart = [];
-    public SceneObject[] aPartShipBreach = [];
 
     public Image imgGuiMapReloadBg = null!;
     public Image imgGuiMapReloadFg = null!;

@@ -104,8 +104,11 @@ public sealed partial class cGuiBattle
 
     public void HideParticles()
     {
-        foreach (SceneObject effect in aPartShipDestroyed.Concat(aPartShipDestroyedPart))
-            effect.SetActive(false);
+        foreach (cGuiShipBtn slot in lstGuiShip)
+        {
+            slot.GuiShip.partExplosion.SetActive(false);
+            slot.GuiShip.partDebris.SetActive(false);
+        }
     }
 
     protected override void OnFrame()

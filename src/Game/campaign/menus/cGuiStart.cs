@@ -5,6 +5,10 @@ public sealed class cGuiStart : MenuScreen
 {
     public cGuiBtn ContinueGuiBtn = null!;
     public Animator cAnim = null!;
+    public Label teNotice = null!;
+
+    /// <summary>The text key of a message that the menu shows the next time it opens.</summary>
+    public static string? Notice { private get; set; }
 
     /// <summary>The menu stays on screen for a moment after a button has asked for another scene.</summary>
     static bool IsLeaving => GV.GameStatus != eGameStatus.SceneStart;
@@ -60,6 +64,8 @@ public sealed class cGuiStart : MenuScreen
         Debug2.Log("Start ... ieInit");
         GV.GameStatus = eGameStatus.SceneStartInit;
         ContinueGuiBtn.SetActive(CanContinue);
+        teNotice.Text = Notice == null ? "" : GV.LangCtl.GetLang(Notice);
+        Notice = null;
         AdoptButtons(Owner);
         cAnim.SetTrigger("DoIn");
         GV.GameStatus = eGameStatus.SceneStart;

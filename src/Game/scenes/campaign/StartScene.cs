@@ -31,6 +31,7 @@ public static class StartScene
         root.AddChildren(ScreenLayer("Start menu", Layers.Menu,
             Group("Emblem", gate.With(new Turning()), Icon("GUI_MENU_SHIP", 330).Offset(-120, -70)).At(Align.Right, 390),
             entries,
+            menu.teNotice = Text(18, Theme.Red).Bolded().WithOutline().At(Align.Top, 0, 28),
             Text(Theme.SmallText, Theme.DimInk, GV.GameVersion).At(Align.BottomLeft, 16, 12),
             IconButton("GUI_ICON_DICE", menu.onChangeBgClick).OnKey(eHotKeyType.BtnY).At(Align.BottomRight, 16, 16)
                 .Tip(Align.Top, "ChangeSky", "ChangeSkyDesc"))

@@ -13,7 +13,7 @@ public static class CoreTemplates
     {
         var label = Text(34).Bolded().WithOutline();
         return Group("InfoMessage", label.With(new Rising(label)))
-            .Floating().With(new Canvas(Layers.Effects + 1)).With(new cPoolCtl()).With(new cDestroyAfter());
+            .Floating().With(new Canvas(Layers.Hud + 10)).With(new cPoolCtl()).With(new cDestroyAfter());
     });
 
     /// <summary>Drifts upwards and fades while its message lives.</summary>

@@ -5,8 +5,6 @@ namespace Gatewake.Game;
 /// <summary>The templates of rooms and doors, in layout units. A bay's origin is the middle of its first place.</summary>
 public static class BayTemplates
 {
-    const string PlaceTag = "Bay";
-
     // A crewman turns towards the next place as soon as he touches one, so the triggers are small and never overlap.
     const float RoomTrigger = 38;
     const float DoorTrigger = 12;
@@ -132,7 +130,7 @@ public static class BayTemplates
     {
         // Of the action kind, so that a click opens the bay's menu or works the door instead of switching the power.
         var place = Holder(new cGuiBtn { BtnInvType = eBtnInvType.BtnAction }, "Place").InGroup(eHotKeyType.LeftStick);
-        place.Owner.Tag = PlaceTag;
+        place.Owner.Tag = Tags.Bay;
         place.Owner.Size = new Vector2(BayGrid.Tile);
         place.trBody = place.Owner;
         place.colBoxCollider2D = place.Owner.Add(new Collider { Size = new Vector2(trigger) });

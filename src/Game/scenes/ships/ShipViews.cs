@@ -92,9 +92,9 @@ public static class ShipViews
         view.CrewmensKilledParent = Group("Remains"),
         view.CrewmensParent = Inside("Crew"),
         view.DroidsParentFixed = Group("Turrets"),
-        view.imgBaseShield = Bubble(view, "Shield"),
-        view.imgBaseShield2 = Bubble(view, "Shield2").Tinted(Color.White.WithAlpha(0.55f)),
-        view.imgBaseShieldNoise = Bubble(view, "ShieldNoise").Tinted(Theme.Violet.WithAlpha(0.6f)),
+        view.imgBaseShield = Bubble(view, Tags.Shield),
+        view.imgBaseShield2 = Bubble(view, Tags.Shield2).Tinted(Color.White.WithAlpha(0.55f)),
+        view.imgBaseShieldNoise = Bubble(view, Tags.ShieldNoise).Tinted(Theme.Violet.WithAlpha(0.6f)),
         view.DroidsParent = Group("Droids"),
         view.DroidsParentBattle = Group("DroidsInBattle"));
 
