@@ -47,11 +47,13 @@ public sealed partial class cGuiBattle
             currPart?.StartLifetime = FlareLength(iBgCounter / weather.Countdown);
     }
 
+    /// <summary>A harmless backdrop has no line in the tables, and must not push real ones out of the log.</summary>
     void AnnounceThreat(eBgType type)
     {
         threatAnnounced = true;
-        if (type is not (eBgType.none or eBgType.Nebula))
-            GV.LogCtl.AddLog(eLogType.Threat, "", EventString.HeadKey("LOG_THREAT_" + type.Name().ToUpperInvariant()), "", "");
+        string line = EventString.HeadKey("LOG_THREAT_" + type.Name().ToUpperInvariant());
+        if (type is not (eBgType.none or eBgType.Nebula) && GV.EventsCtl.GetEventStrByEventID(line) != null)
+            GV.LogCtl.AddLog(eLogType.Threat, "", line, "", "");
     }
 
     /// <summary>The star's flames lengthen as its flare comes near.</summary>
