@@ -1,0 +1,92 @@
+namespace Gatewake.Game.Tests;
+
+public class TableTests
+{
+    public TableTests() => GV.Reset();
+
+    static Dictionary<string, WeaponString> Weapons(params string[] lines)
+    {
+        Dictionary<string, WeaponString> staff = [];
+        TableReader.Fill(staff, new TableText("test.mod", "Weapons", string.Join('\n', lines)), cells => new WeaponString(cells));
+        return staff;
+    }
+
+    [Fact]
+    public void KeepsEnabledRowsUnderTheLatestHeader()
+    {
+        var weapons = Weapons(
+            "ID_MOD;ID_WEAPON;ENABLED;BUY", "base;A;Y;1", "base;A;Y;2", "base;OFF;y;3", ";NO_MOD;Y;4", ",a comment", "",
+            "ID_WEAPON;BUY;ENABLED;ID_MOD;BUY", "B;5;Y;base;6", "SHORT;7;Y;base");
+
+        Assert.Equal([("[A]", 1), ("[B]", 6), ("[SHORT]", 7)], weapons.Select(pair => (pair.Key, pair.Value.Buy)));
+    }
+
+    [Fact]
+    public void ReadsEveryKindOfCell()
+    {
+        GV.vSaveGlobal.LangType = "RU";
+        WeaponString row = Weapons(
+            "ID_MOD;ID_WEAPON;ENABLED;WEAPON_TYPE;POWER;BUY;SP_01_X;SP_03_Y;WEAPON_COLOR;l_EN;l_RU;IMG_WEAPON",
+            "base;A;Y;rAy;1.5; -7 ;0.5;0,5;10|20;[Ray]Burns;[Луч] Жжёт ;gun\r")["[A]"];
+
+        Assert.Equal((eWeaponType.Ray, 0, -7, 100), (row.WeaponType, row.StartPower, row.Buy, row.ShotChance));
+        Assert.Equal([new Vector2(0.5f, 0), new Vector2(0, 5)], row.Barrels);
+        Assert.Equal(new HueShift(10, 20, 0, 0, 0), row.Colors);
+        Assert.Equal(("Луч", "Жжёт", "gun\r"), (row.LangName, row.LangText, row.WeaponImg));
+    }
+
+    [Theory]
+    [InlineData("[]text", "", "text")]
+    [InlineData("[open", "[open", "[open")]
+    [InlineData("plain [x]", "plain [x]", "plain [x]")]
+    public void SplitsLanguageCells(string cell, string name, string text) =>
+        Assert.Equal((name, text), new RowCells(cell, ["l_EN"]).Language());
+
+    [Fact]
+    public void AnUnreadableRowIsLoggedWithItsPlaceAndTheRestLoads()
+    {
+        using var game = TestGame.AtMenu(content: new TestPackage().Table("Weapons",
+            "ID_MOD;ID_WEAPON;ENABLED;WEAPON_TYPE", "base;LONG;Y;Ray;extra", "base;ODD;Y;Sling", "base;HUGE;Y;99", "base;GOOD;Y;3"));
+
+        Assert.Equal([null, null, null, eWeaponType.Ray],
+            ((string[])["LONG", "ODD", "HUGE", "GOOD"]).Select(id => GV.WeaponCtl.GetWeaponStrByID(id)?.WeaponType));
+        Assert.Contains(game.LogLines, line => line.StartsWith("base.mod, table Weapons, line 2") && line.Contains("5 cells"));
+        Assert.Contains(game.LogLines, line => line.StartsWith("base.mod, table Weapons, line 3") && line.Contains("Sling"));
+    }
+
+    [Fact]
+    public void MarkupTakesTheLastTokenOfAKeyAndCutsAtSpaces()
+    {
+        var element = new Markup("""<droid pos_x="1" pos_x="2.5"  scale_x="" name="Mad Eye" system_id_max="M" intalled="Y"/>""");
+
+        Assert.Equal((2.5f, 0f, 1f), (element.Float("pos_x"), element.Float("scale_x", 1), element.Float("scale_y", 1)));
+        Assert.Equal(("Mad", null, true), (element.Text("name"), element.Text("system_id"), element.Flag("intalled")));
+        Assert.Throws<ContentException>(() => new System_c("""<system form_type=""/>"""));
+    }
+
+    [Fact]
+    public void TextsAreCasedAfterTheirIdAndLabelHiddenObjectsToo()
+    {
+        using var game = TestGame.AtMenu(content: new TestPackage().Table("Lang", "ID_LANG;l_EN", "Up_1;one333 two", "down;Word", "Void;"));
+        Label hidden = Ui.Text().Named("lang_Up_1").Hidden();
+        hidden.Owner.SetParent(null);
+        GV.LangCtl.FindAndReplace();
+
+        Assert.Equal("One two", hidden.Text);
+        Assert.Equal(["word", "", "n!Down"], ((string[])["down", "Void", "Down"]).Select(GV.LangCtl.GetLang));
+        Assert.Same(Sprite.Clear, GV.GuiCtl.GetGuiSprite("GUI_NO_SUCH_ID"));
+    }
+
+    [Fact]
+    public void FixedSlotArraysFillTheFirstHole()
+    {
+        string?[] slots = ["", "a", "b"];
+        MyTools.ArrAdd(slots, "a", bAddIfHaveNot: true);
+        MyTools.ArrAdd(slots, "c", bAddIfHaveNot: false);
+        Assert.Equal("a,a,b", string.Join(',', slots));
+
+        MyTools.ArrDelete(slots, 0);
+        MyTools.ArrAdd(slots, "b", bAddIfHaveNot: true);
+        Assert.Equal("a,b,", string.Join(',', slots));
+    }
+}
