@@ -52,13 +52,13 @@ public class BootTests
     public void ACampaignDictatesItsSettingsOrTakesThePlayers()
     {
         using var game = TestGame.AtMenu();
-        CompaignString campaign = GV.EventsCtl.CompaignStaff.Values.First();
 
-        (campaign.StartCampagnType, campaign.cntSectorX, campaign.GameStage) = (eCampagnType.Stealth, 7, eGameStage.Hard);
+        var campaign = new CompaignString(new RowCells("Stealth;Hard", ["CAMPAIGH_TYPE", "GAME_STAGE"])) { cntSectorX = 7 };
         GV.BgCtl.FillCampaing(campaign);
         Assert.Equal((eGameSize.Big, eGameStage.Hard), (GV.vSave.GameSize, GV.vSave.GameStage));
 
-        (campaign.StartCampagnType, GV.vSave.GameSize, GV.vSave.GameStage) = (eCampagnType.None, eGameSize.Huge, eGameStage.Easy);
+        campaign = new CompaignString(new RowCells("", ["CAMPAIGH_TYPE"]));
+        (GV.vSave.GameSize, GV.vSave.GameStage) = (eGameSize.Huge, eGameStage.Easy);
         GV.BgCtl.FillCampaing(campaign);
         Assert.Equal((6, 5, eGameStage.Easy), (campaign.cntSectorX, campaign.cntSectorY, campaign.GameStage));
     }

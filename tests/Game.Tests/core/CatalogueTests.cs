@@ -46,10 +46,10 @@ public class CatalogueTests
             ["ID_MOD;ENABLED;ID_SYSTEM;SYSTEM_TYPE;MAX_POWER", .. ((int[])[3, 1, 6, 2, 5, 4]).Select(n => $"base;Y;S{n};Altar;{100 + n}")]));
         var system = new System_c("""<system system_id="S2" system_id_max="S5"/>""") { SystemType = eSystemsType.Altar };
 
-        string? Level(int endedSectors, int encounters)
+        string Level(int endedSectors, int encounters)
         {
             (GV.QuadMapCtl.Quad.CountEndSectors, GV.SystemCtl.iCntWait) = (endedSectors, encounters);
-            return GV.SystemCtl.GetSystemID(system);
+            return GV.SystemCtl.GetSystemID(system)!;
         }
 
         Assert.Equal(["S3", "S3", "S4", "S4", "S5"], [Level(0, 0), Level(0, 3), Level(0, 4), Level(2, 0), Level(9, 0)]);

@@ -13,7 +13,7 @@ public class SaveTests
     [Fact]
     public void AShipComesBackAsTheSameGraph()
     {
-        var ship = new Ship_c { ShipName = "Ласточка" };
+        var ship = new Ship_c("SHIP") { ShipName = "Ласточка" };
         var bay = new System_c("""<system form_type="Square" system_id=""/>""") { SystemType = eSystemsType.MedBay, BaseX = 4, BaseY = 6 };
         bay.aParam_c[eParamType.Power] = new Param_c { ParamType = eParamType.Power, CurrVal = 17 };
         ship.AddSystem(bay);

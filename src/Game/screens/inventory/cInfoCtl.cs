@@ -60,7 +60,7 @@ public sealed class cInfoCtl : Component
 
     static string LadderLine(SystemString row) => $"{Level(row)} ({row.Buy} {GV.LangCtl.GetLang("Junks")}); {row.LangText}\r\n";
 
-    static string Level(SystemString row) => GV.LangCtl.GetLang("lvl") + row.SystemLvl;
+    static string Level(SystemString row) => $"{GV.LangCtl.GetLang("lvl")} {row.SystemLvl}";
 
     public void Init(WeaponString? tmpWS, string?[] AugIDs)
     {
