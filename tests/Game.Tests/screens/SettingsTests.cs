@@ -1,0 +1,103 @@
+using static Gatewake.Game.Tests.CampaignContent;
+
+namespace Gatewake.Game.Tests;
+
+public class SettingsTests
+{
+    static cGuiSettings Settings => GV.GuiSettings;
+
+    static bool[] Shown => [.. ((cGuiBtn[])[Settings.GuiBtnLang, Settings.GuiBtnMain, Settings.GuiBtnExit, Settings.AchGuiBtn]).Select(TestGame.CanReach)];
+
+    [Fact]
+    public void VolumesAreHeardAtOnceAndClosingStoresThemWithoutABoot()
+    {
+        using var game = TestGame.AtMenu();
+        cBgCtl boot = GV.BgCtl;
+        game.Click("Settings");
+        Assert.Equal([true, false, false, false], Shown);
+
+        game.Click(Settings.slMusic);
+        Assert.Equal(-20, Mixer.GetVolume(cAudioCtl.MusicBus), tolerance: 0.1);
+        game.Drag(Settings.slSound.Owner.ScreenBounds.Center, Vector2.Zero);
+        Assert.Equal(Mixer.Silence, Mixer.GetVolume(cAudioCtl.SoundBus));
+        game.Click("SettingsDodging");
+        game.Click("Language");
+        game.Click("Language");
+        game.Click("SettingsClose");
+        game.Run(seconds: 0.5f);
+        Assert.True(boot.IsAlive());
+
+        game.LaunchToMenu();
+        Assert.Equal((-40, true, "EN"), (GV.vSaveGlobal.VolumeSound, GV.vSaveGlobal.bNeedDodging, GV.vSaveGlobal.LangType));
+    }
+
+    [Theory]
+    [InlineData("SettingsMainMenu")]
+    [InlineData("SettingsQuit")]
+    public void LeavingFromThePauseMenuSavesTheRun(string way)
+    {
+        using var game = TestGame.InRun(content: Quiet());
+        game.CloseEvents();
+        SetStock(eParamType.Junks, 77);
+        game.Click(GV.GuiBattle.btnEsc);
+        Assert.Equal([false, true, true, true], Shown);
+
+        game.Click(way);
+        if (Platform.QuitRequested)
+            game.Restart();
+        else
+            game.WaitForMenu();
+        game.ContinueRun();
+
+        Assert.Equal(77, Stock(eParamType.Junks));
+    }
+
+    [Fact]
+    public void UpcomingAchievementsShowProgressUnlessTheRunHasRuledThemOut()
+    {
+        using var game = TestGame.InRun(content: Quiet().Table("Achievements",
+            "ID_MOD;ID_ACHIEVEMENT;TYPE_ACHIEVEMENT;ID_CONDITION;l_EN",
+            """base;T_RICH;Achievment;<cond_type="JunksCnt" min="100" max="1000"/><cond_type="DodgesCnt" min="0" max="5"/>;[T rich]""",
+            """base;T_PURE;Achievment;<cond_type="BribeCnt" min="0" max="0"/><cond_type="HelpCnt" min="9" max="9"/>;[T pure]""",
+            """base;T_OTHER;Achievment;<cond_type="ShipRace" val="Bugzers"/><cond_type="HelpCnt" min="9" max="9"/>;[T other]""",
+            "base;T_MARK;QuestMark;;[T mark]Held"));
+        game.CloseEvents();
+        SetStock(eParamType.Junks, 40);
+        GV.AddStats(eCondType.BribeCnt, 1);
+        MyTools.ArrAdd(GV.vSaveGlobal.aQuestMarks, "T_MARK", true);
+
+        game.Click(GV.GuiBattle.btnEsc);
+        game.Click("SettingsUpcoming");
+
+        Assert.Equal(
+            ["<color=#FF6A27FF>Scrap: 100 (You have: 40)</color>; <color=#6EDF5FFF>Shots dodged: 0-5 (You have: 0)</color>; ", "Held"],
+            Settings.GuiAch.aAchBtns.Where(entry => entry.teHelperName.Text.StartsWith("T ")).Select(entry => entry.teHelperDesc.Text));
+        Assert.All(Enum.GetValues<eCondType>().Where(cGuiAchievements.IsCounted), kind => Assert.Contains($"Cond{kind}", GV.LangCtl.LangStaff));
+    }
+
+    [Fact]
+    public void StatisticsListScoredRunsNewestFirstAndSkipADamagedOne()
+    {
+        using var game = TestGame.AtMenu();
+        foreach ((int number, int score) in ((int, int)[])[(2, 120), (3, 0), (4, 999), (5, 340)])
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, score);
+            GV.SL.SaveLocal();
+        }
+        GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = "Swallow" });
+        File.WriteAllText(Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(4) + "O.sav"), "rubbish");
+        MyTools.ArrAdd(GV.vSaveGlobal.aAchievments, "ACH_FIRST_BLOOD", true);
+        cGuiStats stats = GV.BgCtl.GuiStats;
+
+        game.Click("Statistics");
+        game.Click("StatsAchievements");
+        Assert.Single(stats.GuiAch.aAchBtns, entry => !entry.teNpp.Owner.ActiveSelf);
+        game.Click("StatsClose");
+        game.Click("Statistics");
+
+        Assert.Equal(
+            [("340", "Swallow"), ("120", "")],
+            stats.trBtnParent.GetAllInChildren<cGuiBtn>().Select(entry => (entry.btnCaption.Text, entry.teHelperName.Text)));
+        Assert.Single(game.LogLines, line => line.Contains("damaged"));
+    }
+}
