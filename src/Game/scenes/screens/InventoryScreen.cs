@@ -68,6 +68,7 @@ public static partial class InventoryScreen
         return Well(ListWidth, BodyHeight,
             highlight = Shape(Theme.Edge, new Box { Cut = 8, Edge = 1.5f }).Fill().Owner,
             Lang(titleKey, 15, Theme.Cyan).Bolded().At(Align.TopLeft, 12, 7),
+            Lang("InvNothing", 14, Theme.DimInk).Sized(EntryWidth, 40).At(Align.Top, 0, HeadHeight + 10).With(new ShownWhileEmpty(list.Owner)),
             Scroll(ListWidth - 12, BodyHeight - HeadHeight - 8, list).At(Align.TopLeft, 6, HeadHeight)).Named(titleKey);
     }
 
@@ -98,5 +99,10 @@ public static partial class InventoryScreen
         button.OnParentSelect += inv.SelectGuiBtn;
         button.OnBtnClick = () => inv.Click(button);
         return button;
+    }
+
+    sealed class ShownWhileEmpty(SceneObject list) : Component
+    {
+        protected override void OnFrame() => Owner.Require<Label>().Enabled = list.Height < EntryHeight;
     }
 }

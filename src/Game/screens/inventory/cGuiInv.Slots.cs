@@ -18,7 +18,8 @@ public sealed partial class cGuiInv
                 case eCargoType.Weapon:
                     FillSlotWeapon(slot, Mount(Ship.aDroidFixed, n, Ship.MaxWeapons));
                     break;
-                case eCargoType.Droid when MyGuiShip.GuiDroidsSystem is not null:
+                // A bay that is not installed has a view too, but the ship's next build would throw its droids away.
+                case eCargoType.Droid when Ship.aSystems[eSystemsType.Droids] is { bInstalled: true }:
                     FillSlotDroid(slot, Mount(Ship.aDroid, n, Ship.MaxDroids));
                     break;
                 case eCargoType.Crewmen when n < Math.Min(Ship.aCrewmens.Length, MyGuiShip.MyShipString.StartCrewMax):
