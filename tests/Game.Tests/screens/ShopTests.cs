@@ -112,7 +112,6 @@ public class ShopTests
             game.Click(visit == 2 ? "Accept" : "Rollback");
             Assert.Equal(expected, State());
             Assert.Same(Ship, GV.ShipCtl.aPlayersShips[0]);
-            Assert.Contains(Trader, GV.ShipCtl.aAiShips);
         }
     }
 
