@@ -3,7 +3,7 @@ namespace Gatewake.Game;
 /// <summary>The settings screen of the start menu, which is also the pause menu of a run.</summary>
 public sealed class cGuiSettings : Component
 {
-    public SceneObject guiSettings = null!, goSettings = null!, goAch = null!;
+    public SceneObject guiSettings = null!, goTabs = null!, goSettings = null!, goAch = null!;
     public Label teLang = null!;
     /// <summary>Decibels.</summary>
     public Slider slMusic = null!, slSound = null!;
@@ -47,8 +47,10 @@ public sealed class cGuiSettings : Component
         lstPrevGuiBtn = callersButtons;
         ShowProfile();
         GuiBtnLang.SetActive(!InRun);
-        foreach (cGuiBtn button in (ReadOnlySpan<cGuiBtn>)[GuiBtnExit, GuiBtnMain, AchGuiBtn, AchUpcomingGuiBtn])
-            button.SetActive(InRun);
+        GuiBtnExit.SetActive(InRun);
+        GuiBtnMain.SetActive(InRun);
+        // Outside a run there is only the one page.
+        goTabs.SetActive(InRun);
         OnSettingsClick();
     }
 

@@ -12,7 +12,8 @@ public class SoundTests
     [Fact]
     public void MusicIsHeardAtTheMenuAndSilentBelowTheQuietestVolume()
     {
-        using var game = TestGame.AtMenu();
+        using var game = TestGame.AtMenu(content: new TestPackage().Sound("tune", 30)
+            .Table("ListsTest", "ID_MOD;ENABLED;ID_LIST;ID_SUBLIST;VALUE;RARITY", "base;Y;LIST_MUSIC_START;tune;tune;1"));
         game.Run(seconds: 4);
         Assert.True(Peak(1) > 0.002f);
 

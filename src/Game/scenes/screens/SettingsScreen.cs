@@ -25,7 +25,7 @@ public static class SettingsScreen
         settings.guiSettings = Modal("Settings", Layers.Settings,
             Column(gap: 16,
                 Title("Settings"),
-                tabs.WithBumperGlyphs(),
+                settings.goTabs = tabs.WithBumperGlyphs().Owner,
                 settings.goSettings = General(settings).Owner,
                 settings.goAch = settings.GuiAch.Owner,
                 closing).OnPanel(padding: 24)).Hidden();
