@@ -77,7 +77,7 @@ public static class BackgroundScene
             aPowerColors = [orange, orange, Theme.Amber, Theme.Green],
             aParamColors = [Theme.Ink, Theme.Green, Theme.Blue, Theme.Violet, Theme.Amber],
             aSysColors = [Theme.Red, orange, Theme.Amber, Theme.Amber, Color.White],
-            aSysGuiColors = [Color.Hex("#5A1C1CF5"), Color.Hex("#54301AF5"), Color.Hex("#4A3C1AF5"), Color.Hex("#3A3A24F5"), Theme.Raised],
+            aSysGuiColors = Blend(Color.Hex("#5A1C1CF5"), Theme.Raised, steps: 5),
             aOxygenLessColors = [.. Enumerable.Range(0, 8).Select(i => thinAir.WithAlpha(1 - i / 7f))],
         });
     }

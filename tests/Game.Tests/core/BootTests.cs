@@ -65,11 +65,13 @@ public class BootTests
 
     static TestPackage Assets(int size) => new TestPackage()
         .Table("Weapons", "ID_MOD;ID_WEAPON;ENABLED;BUY", $"base;TEST;Y;{size}")
-        .Sprite("test_0", size, size, SKColors.Red).Sprite("test_1", size, size, SKColors.Red).Sprite("testy", size, size, SKColors.Red)
+        .Sprite("test_0", size, size, SKColors.Red).Sprite("test_1", size, size, SKColors.Red)
+        .Sprite("testy", size, size, SKColors.Red)
         .Sound("test", size);
 
     static (int Row, float Sprite, float Clip) AssetSizes() => (
-        GV.WeaponCtl.GetWeaponStrByID("TEST")!.Buy, GV.ModCtl.GetSprite("base_test_0")!.Size.X, GV.ModCtl.GetAugioClip("test")!.Length);
+        GV.WeaponCtl.GetWeaponStrByID("TEST")!.Buy, GV.ModCtl.GetSprite("base_test_0")!.Size.X,
+        GV.ModCtl.GetAugioClip("test")!.Length);
 
     static void Enable(int slot, string file, byte[] package)
     {

@@ -39,9 +39,11 @@ public class ButtonTests
         using var game = TestGame.AtMenu();
         cGuiBtn disabled = Button("disabled", 50);
         disabled.Disable();
-        GV.HotkeyCtl.FillBtnsCtl([Button("start", 0), disabled, Button("up", 100, 60), Button("down", 100, -60), Button("far", 300)], false);
+        GV.HotkeyCtl.FillBtnsCtl([Button("start", 0), disabled, Button("up", 100, 60), Button("down", 100, -60),
+            Button("far", 300)], false);
 
-        foreach (PadControl move in (PadControl[])[PadControl.LeftStickRight, PadControl.LeftStickRight, PadControl.LeftStickRight, PadControl.LeftStickUp])
+        foreach (PadControl move in (PadControl[])[PadControl.LeftStickRight, PadControl.LeftStickRight,
+            PadControl.LeftStickRight, PadControl.LeftStickUp])
         {
             game.Press(move);
             game.Press(PadControl.South);

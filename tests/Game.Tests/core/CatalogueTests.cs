@@ -30,7 +30,8 @@ public class CatalogueTests
     public void DrawsFollowTheWeightsAndLeaveOutWhatIsEndedOrForbidden()
     {
         using var game = WithLists(
-            "LIST_A;rare;1", "LIST_A;common;3", "LIST_A;never;-1", "LIST_A;ended;5", """LIST_A;locked;5;;<c cond_type="QuestMark" val="KEY"/>""");
+            "LIST_A;rare;1", "LIST_A;common;3", "LIST_A;never;-1", "LIST_A;ended;5",
+            """LIST_A;locked;5;;<c cond_type="QuestMark" val="KEY"/>""");
         MyTools.ArrAdd(GV.vSave.aEndedPerRunEvents, "ended", true);
 
         var counts = Enumerable.Range(0, 2000).Select(_ => GV.ListsCtl.GetElement("LIST_A")).CountBy(id => id).ToDictionary();
@@ -43,7 +44,8 @@ public class CatalogueTests
     public void SystemLevelsAreLadderedByPowerAndOpponentsClimbWithProgress()
     {
         using var game = TestGame.AtMenu(content: new TestPackage().Table("Systems",
-            ["ID_MOD;ENABLED;ID_SYSTEM;SYSTEM_TYPE;MAX_POWER", .. ((int[])[3, 1, 6, 2, 5, 4]).Select(n => $"base;Y;S{n};Altar;{100 + n}")]));
+            ["ID_MOD;ENABLED;ID_SYSTEM;SYSTEM_TYPE;MAX_POWER",
+                .. ((int[])[3, 1, 6, 2, 5, 4]).Select(n => $"base;Y;S{n};Altar;{100 + n}")]));
         var system = new System_c("""<system system_id="S2" system_id_max="S5"/>""") { SystemType = eSystemsType.Altar };
 
         string Level(int endedSectors, int encounters)
@@ -88,7 +90,8 @@ public class CatalogueTests
             Assert.All(Enumerable.Range(0, 50), _ => Assert.Matches(@"^\w", GV.NameGenCtl.GetNextRandomName()));
         }
         foreach (string? name in (string?[])["starnames", "BaseNames", "cNameGenCtl", "", null])
-            Assert.Equal($"{name} is not a derived class of BaseNames.", Assert.Throws<ArgumentException>(() => GV.NameGenCtl.Init(name)).Message);
+            Assert.Equal($"{name} is not a derived class of BaseNames.",
+                Assert.Throws<ArgumentException>(() => GV.NameGenCtl.Init(name)).Message);
 
         Assert.Equal("", GV.CrewCtl.GetCrewStrByID("ODD")!.GetName(null));
         Assert.Contains(game.LogLines, line => line.StartsWith("base.mod, table Crewmens, line 2"));

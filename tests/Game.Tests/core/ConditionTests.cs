@@ -20,10 +20,16 @@ public class ConditionTests
         MyTools.ArrAdd(GV.vSaveGlobal.aQuestMarks, "HELD", true);
 
         AssertCases(
-            passing: ["", "questmark val=HELD", "QuestMark val=HELD not=Y", "QuestMark val=X min=0 max=0", "QuestMark val=X min=2 max=2",
-                "Platform val=PC", "Mode min=0 max=0", "HullCnt min=999 max=999"],
-            failing: ["QuestMark val=held", "QuestMark val=HELD min=0 max=0", "AchievmentID val=HELD", "Platform val=Mobile", "Mode",
-                "Platform val=PC/><cond_type=Mode"]);
+            passing:
+            [
+                "", "questmark val=HELD", "QuestMark val=HELD not=Y", "QuestMark val=X min=0 max=0",
+                "QuestMark val=X min=2 max=2", "Platform val=PC", "Mode min=0 max=0", "HullCnt min=999 max=999",
+            ],
+            failing:
+            [
+                "QuestMark val=held", "QuestMark val=HELD min=0 max=0", "AchievmentID val=HELD", "Platform val=Mobile", "Mode",
+                "Platform val=PC/><cond_type=Mode",
+            ]);
     }
 
     [Fact]
@@ -45,12 +51,14 @@ public class ConditionTests
                 "JunksCnt min=40 max=40", "HullPercent min=45 max=50", "HitsCntPercent min=75 max=75", "BulletCnt min=8 max=8",
                 "BulletCnt sub_type=PerAccount min=100 max=100", $"CrewRace val={race} min=9 max=9", $"WeaponID val={weapon}",
                 $"WeaponID val={weapon} min=0 max=0", "SystemLvl val=Engines min=1 max=9", "ShipID val=OTHER min=0 max=0",
-                "CampaignType val=Stealth min=0", "CheckedShipIdx val=0", "Chance min=0 max=99", "SystemReloaded", "KilledShipID val=WRECK",
+                "CampaignType val=Stealth min=0", "CheckedShipIdx val=0", "Chance min=0 max=99", "SystemReloaded",
+                "KilledShipID val=WRECK",
                 "SectorID val=T_SECTOR", "ShipIDEnemy1 val=ANY min=0 max=0", "OxygenPercent min=999 max=999",
             ],
             failing:
             [
-                "JunksCnt min=41 max=99", "CrewRace val=Boss", $"WeaponID val={weapon} min=0 max=5", "SystemLvl val=Psy min=0 max=9",
+                "JunksCnt min=41 max=99", "CrewRace val=Boss", $"WeaponID val={weapon} min=0 max=5",
+                "SystemLvl val=Psy min=0 max=9",
                 "ShipID val=OTHER min=0 max=5", "CampaignType val=Free min=0", "Morale min=0 max=999", "ToutorialID",
                 "SystemReloaded val=Altar min=0 max=100", "KilledShipID val=WRECK sub_type=PerBattle", "AugShip val=Fire",
             ]);

@@ -14,7 +14,8 @@ public class SaveTests
     public void AShipComesBackAsTheSameGraph()
     {
         var ship = new Ship_c("SHIP") { ShipName = "Ласточка" };
-        var bay = new System_c("""<system form_type="Square" system_id=""/>""") { SystemType = eSystemsType.MedBay, BaseX = 4, BaseY = 6 };
+        var bay = new System_c("""<system form_type="Square" system_id=""/>""");
+        (bay.SystemType, bay.BaseX, bay.BaseY) = (eSystemsType.MedBay, 4, 6);
         bay.aParam_c[eParamType.Power] = new Param_c { ParamType = eParamType.Power, CurrVal = 17 };
         ship.AddSystem(bay);
         ship.aCrewmens[3] = new Crewmen_c("", 1, 2) { AddedAttack = 5 };

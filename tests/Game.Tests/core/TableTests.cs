@@ -46,7 +46,8 @@ public class TableTests
     public void AnUnreadableRowIsLoggedWithItsPlaceAndTheRestLoads()
     {
         using var game = TestGame.AtMenu(content: new TestPackage().Table("Weapons",
-            "ID_MOD;ID_WEAPON;ENABLED;WEAPON_TYPE", "base;LONG;Y;Ray;extra", "base;ODD;Y;Sling", "base;HUGE;Y;99", "base;GOOD;Y;3"));
+            "ID_MOD;ID_WEAPON;ENABLED;WEAPON_TYPE", "base;LONG;Y;Ray;extra", "base;ODD;Y;Sling", "base;HUGE;Y;99",
+            "base;GOOD;Y;3"));
 
         Assert.Equal([null, null, null, eWeaponType.Ray],
             ((string[])["LONG", "ODD", "HUGE", "GOOD"]).Select(id => GV.WeaponCtl.GetWeaponStrByID(id)?.WeaponType));
@@ -67,7 +68,8 @@ public class TableTests
     [Fact]
     public void TextsAreCasedAfterTheirIdAndLabelHiddenObjectsToo()
     {
-        using var game = TestGame.AtMenu(content: new TestPackage().Table("Lang", "ID_LANG;l_EN", "Up_1;one333 two", "down;Word", "Void;"));
+        using var game = TestGame.AtMenu(content: new TestPackage().Table("Lang", "ID_LANG;l_EN", "Up_1;one333 two",
+            "down;Word", "Void;"));
         Label hidden = Ui.Text().Named("lang_Up_1").Hidden();
         hidden.Owner.SetParent(null);
         GV.LangCtl.FindAndReplace();

@@ -48,9 +48,11 @@ public class InventoryTests
         {
             cGuiShip view = GV.MultiCtl.MyShip;
             Assert.Equal(new Price(500 - upgrade.Buy - 8 - 7 - 6, 50 - upgrade.BuySubstance - 2 - 1 - 1), Money);
-            Assert.Equal((upgrade.SystemID, upgrade.MaxPower * 10), (view.GuiEnginesSystem!.cSystemStr.SystemID, view.GuiEnginesSystem.Power.GetMaxVal()));
+            Assert.Equal((upgrade.SystemID, upgrade.MaxPower * 10),
+                (view.GuiEnginesSystem!.cSystemStr.SystemID, view.GuiEnginesSystem.Power.GetMaxVal()));
             Assert.Equal("T_STURDY", view.GuiEnginesSystem.aAugs[eAUGsType.Resist]?.AUGsID);
-            Assert.Equal(("T_CANNON", "T_HOT"), (view.aDroidsFixed[0].cWeaponString.WeaponID, view.aDroidsFixed[0].cDroid.AugIDs[0]));
+            Assert.Equal(("T_CANNON", "T_HOT"),
+                (view.aDroidsFixed[0].cWeaponString.WeaponID, view.aDroidsFixed[0].cDroid.AugIDs[0]));
             Assert.Equal("T_GUN", Assert.Single(view.aDroids).cWeaponString.WeaponID);
             Assert.Contains(view.aCrewmens, man => man.cCrewmen.CrewmenName == "Flint");
             Assert.DoesNotContain(view.aCrewmens, man => man.cCrewmen.CrewmenName == frozen.CrewmenName);
@@ -62,7 +64,8 @@ public class InventoryTests
     public void AFullHoldRefusesWhatNeedsRoomButStillSwapsToItsLastEntry()
     {
         using var game = Open();
-        Ship.Stow(eCargoType.Crewmen, Crewman, "Flint").Stow(eCargoType.Weapon, "T_GUN", count: 198).Stow(eCargoType.Weapon, "T_CANNON");
+        Ship.Stow(eCargoType.Crewmen, Crewman, "Flint").Stow(eCargoType.Weapon, "T_GUN", count: 198)
+            .Stow(eCargoType.Weapon, "T_CANNON");
         List<string> hold = Ship.Cargo();
 
         void AssertRefused(eCargoType tab, Func<List<cGuiBtn>> list)
@@ -128,7 +131,8 @@ public class InventoryTests
         game.OpenInventory();
         game.MoveTo(Vector2.Zero);
 
-        foreach (PadControl control in (PadControl[])[PadControl.RightBumper, PadControl.LeftStickDown, PadControl.South, PadControl.West, PadControl.Start])
+        foreach (PadControl control in (PadControl[])[PadControl.RightBumper, PadControl.LeftStickDown, PadControl.South,
+            PadControl.West, PadControl.Start])
             game.Press(control);
 
         Assert.Equal([second], Ship.Cargo());

@@ -63,7 +63,8 @@ static class Market
         return ship;
     }
 
-    public static cGuiBtn Holding(this List<cGuiBtn> entries, string id) => entries.First(entry => entry.currCargo_c?.CargoID == id);
+    public static cGuiBtn Holding(this List<cGuiBtn> entries, string id) =>
+        entries.First(entry => entry.currCargo_c?.CargoID == id);
 
     public static List<string> Cargo(this Ship_c ship) =>
         [.. ship.CargoStaff.Where(item => !MyTools.IsFree(item)).Select(item => item!.CargoID)];

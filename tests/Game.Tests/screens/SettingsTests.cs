@@ -6,7 +6,8 @@ public class SettingsTests
 {
     static cGuiSettings Settings => GV.GuiSettings;
 
-    static bool[] Shown => [.. ((cGuiBtn[])[Settings.GuiBtnLang, Settings.GuiBtnMain, Settings.GuiBtnExit, Settings.AchGuiBtn]).Select(TestGame.CanReach)];
+    static bool[] Shown =>
+        [.. ((cGuiBtn[])[Settings.GuiBtnLang, Settings.GuiBtnMain, Settings.GuiBtnExit, Settings.AchGuiBtn]).Select(TestGame.CanReach)];
 
     [Fact]
     public void VolumesAreHeardAtOnceAndClosingStoresThemWithoutABoot()
@@ -70,9 +71,12 @@ public class SettingsTests
         game.Click("SettingsUpcoming");
 
         Assert.Equal(
-            ["<color=#FF6A27FF>Scrap: 100 (You have: 40)</color>; <color=#6EDF5FFF>Shots dodged: 0-5 (You have: 0)</color>; ", "Held"],
-            Settings.GuiAch.aAchBtns.Where(entry => entry.teHelperName.Text.StartsWith("T ")).Select(entry => entry.teHelperDesc.Text));
-        Assert.All(Enum.GetValues<eCondType>().Where(cGuiAchievements.IsCounted), kind => Assert.Contains($"Cond{kind}", GV.LangCtl.LangStaff));
+            ["<color=#FF6A27FF>Scrap: 100 (You have: 40)</color>; <color=#6EDF5FFF>Shots dodged: 0-5 (You have: 0)</color>; ",
+                "Held"],
+            Settings.GuiAch.aAchBtns.Where(entry => entry.teHelperName.Text.StartsWith("T "))
+                .Select(entry => entry.teHelperDesc.Text));
+        Assert.All(Enum.GetValues<eCondType>().Where(cGuiAchievements.IsCounted),
+            kind => Assert.Contains($"Cond{kind}", GV.LangCtl.LangStaff));
     }
 
     [Fact]

@@ -92,7 +92,8 @@ public class ShopTests
     {
         using var game = Open(seed);
         var chance = new Random(seed);
-        Ship.Stow(eCargoType.Weapon, "T_GUN", count: 3).Stow(eCargoType.Droid, "T_DRONE", count: 2).Stow(eCargoType.Cube, "T_CUBE", count: 3)
+        Ship.Stow(eCargoType.Weapon, "T_GUN", count: 3).Stow(eCargoType.Droid, "T_DRONE", count: 2)
+            .Stow(eCargoType.Cube, "T_CUBE", count: 3)
             .Stow(eCargoType.Crewmen, Crewman, "Flint", count: 2);
         Hull.ChangeVal(9);
         string State() => $"{Fittings(Ship)} {Fittings(Trader)} {Money} {Hull.GetCurrVal()} {Stock(eParamType.Platan)}";
@@ -140,7 +141,8 @@ public class ShopTests
         bool selling = Action.InvActionType == eInvActionType.Sell;
         if (selling || Action.InvActionType is eInvActionType.AugSystem or eInvActionType.AugWeapon)
             owned.Remove(string.IsNullOrEmpty(id) ? entry.currDroid_c!.DroidID! : id);
-        if (Action.InvActionType == eInvActionType.Buy && item!.CargoType != eCargoType.Systems && Supply.Of(item.CargoType) is null)
+        if (Action.InvActionType == eInvActionType.Buy && item!.CargoType != eCargoType.Systems
+            && Supply.Of(item.CargoType) is null)
             owned.Add(item.CargoID);
 
         int sign = selling ? 1 : -1, substanceTraded = id == "SUBSTANCE" ? -sign : 0;

@@ -15,7 +15,9 @@ public sealed class cGuiAchievements : Component
 
     /// <summary>Rebuilds the list. The quest marks held always end it.</summary>
     /// <param name="bGivedAch">List every achievement, earned or not.</param>
-    /// <param name="bUpcomingAch">List those that can still be earned in this run, with their progress. Needs a battle screen.</param>
+    /// <param name="bUpcomingAch">
+    /// List those that can still be earned in this run, with their progress. Needs a battle screen.
+    /// </param>
     public void Init(bool bGivedAch, bool bUpcomingAch)
     {
         cAchievmentsCtl catalogue = GV.AchievmentsCtl;
@@ -75,7 +77,8 @@ public sealed class cGuiAchievements : Component
     public static bool IsCounted(eCondType kind) => kind.Name().Contains("Cnt") || kind.Name().Contains("Amount");
 
     static bool ShowsBothBounds(CondStr c) => c.CondMin != c.CondMax && c.CondType
-        is not (JunksCnt or PlatanCnt or RocketsCnt or SubstanceCnt or BribeCnt or ScoreCnt or ShopAndBuyCnt or ShopAndSellCnt or HelpCnt);
+        is not (JunksCnt or PlatanCnt or RocketsCnt or SubstanceCnt or BribeCnt or ScoreCnt or ShopAndBuyCnt or ShopAndSellCnt
+            or HelpCnt);
 
     static int CurrentValue(CondStr c) => c.CondType switch
     {

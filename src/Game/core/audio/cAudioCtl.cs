@@ -28,7 +28,7 @@ public sealed class cAudioCtl : Component
     /// <summary>Plays a random clip of a list. Nothing sounds while a scene is loading or being set up.</summary>
     public void Play(eAudioType pAudioType)
     {
-        if (!IsAudible || !Owner.ActiveInHierarchy || MyTools.Pick(ListOf(pAudioType)) is not { } clip)
+        if (!IsAudible || !Owner.ActiveInHierarchy || Rng.PickOrNull(ListOf(pAudioType)) is not { } clip)
             return;
         // The background scene waits for the clip, because a button often hides itself with its click.
         if (clip == GV.LastClip)

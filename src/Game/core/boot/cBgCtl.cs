@@ -1,6 +1,8 @@
 namespace Gatewake.Game;
 
-/// <summary>The root of the background scene. It boots the controllers, one per frame, and then routes between the content scenes.</summary>
+/// <summary>
+/// The root of the background scene. It boots the controllers, one per frame, and then routes between the content scenes.
+/// </summary>
 public sealed partial class cBgCtl : Component
 {
     const float PollSeconds = 0.1f;

@@ -1,6 +1,8 @@
 namespace Gatewake.Game;
 
-/// <summary>A row of the "AUGs" table: an upgrade that a cube installs into a system or weapon, or that a ship is born with.</summary>
+/// <summary>
+/// A row of the "AUGs" table: an upgrade that a cube installs into a system or weapon, or that a ship is born with.
+/// </summary>
 public sealed class AUGsString : TableRow
 {
     public string AUGsID, CubeID, AugImg;

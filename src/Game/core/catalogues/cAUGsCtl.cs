@@ -24,7 +24,9 @@ public sealed class cAUGsCtl : Component
     public List<AUGsString> GetAUGsStrBySystemType(eSystemsType pSystemsType) =>
         [.. AUGsStaff.Values.Where(row => row.SystemsType == pSystemsType || row.SystemsType == eSystemsType.All)];
 
-    /// <summary>A holder's effective augmentations by kind: the first of a kind is copied and later ones are added into it.</summary>
+    /// <summary>
+    /// A holder's effective augmentations by kind: the first of a kind is copied and later ones are added into it.
+    /// </summary>
     public EnumArray<eAUGsType, AUGsString?> BuildSet(IEnumerable<string?> augIds)
     {
         var set = new EnumArray<eAUGsType, AUGsString?>(Slots.Augs);

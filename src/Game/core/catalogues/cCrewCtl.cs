@@ -14,7 +14,7 @@ public sealed partial class cCrewCtl : Component
     public CrewString? GetCrewStrByID(string? id) => CrewStaff.Find(id);
 
     /// <summary>The id of a random crew type of that race that may be met now; empty when there is none.</summary>
-    public string GetRandomCrew(string raceName) => MyTools.Pick(
+    public string GetRandomCrew(string raceName) => Rng.PickOrNull(
         GV.ListsCtl.GetDictElementsByListID("LIST_ALL_CREW").Values
             .Where(entry => GetCrewStrByID(entry.SubListID)?.RaceType.Name() == raceName)
             .Where(entry => GV.CondCtl.CheckCondNew(entry.ConditionID, GV.vSave.IdShip, entry))

@@ -51,7 +51,8 @@ public sealed partial class cConditionCtl
     static bool CheckSystemCond(CondStr c, cGuiShip ship) => ship.aSystems.Any(bay =>
         bay is { cSystem.bInstalled: true } && bay.cSystem.SystemType.Name() == c.CondValue && c.InRange(bay.cSystemStr.SystemLvl));
 
-    static bool CheckCrewCond(CondStr c, cGuiShip ship) => ship.aCrewmens.Exists(man => man.cCrewString.RaceType.Name() == c.CondValue);
+    static bool CheckCrewCond(CondStr c, cGuiShip ship) =>
+        ship.aCrewmens.Exists(man => man.cCrewString.RaceType.Name() == c.CondValue);
 
     static bool CheckAugSystemCond(CondStr c, cGuiShip ship) => ship.aSystems.Any(bay => bay is not null && HasAug(bay.aAugs, c));
 

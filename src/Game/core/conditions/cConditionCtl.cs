@@ -50,7 +50,8 @@ public sealed partial class cConditionCtl : Component
         return MyTools.ArrContains(killed, c.CondValue) ? !c.BothZero : !c.NeitherZero;
     }
 
-    static CondStr?[] Parse(string condition, TableRow? owner) => [.. Markup.Split(condition).Select(text => ParseElement(text, owner))];
+    static CondStr?[] Parse(string condition, TableRow? owner) =>
+        [.. Markup.Split(condition).Select(text => ParseElement(text, owner))];
 
     static CondStr? ParseElement(string text, TableRow? owner)
     {

@@ -43,7 +43,7 @@ public sealed class cListsCtl : Component
         for (int pass = 0; pass < MaxNesting && newest.Count > 0; pass++)
         {
             List<ListString> added = [];
-            foreach (ListString entry in newest.SelectMany(element => includers[element.ListID].Select(row => row.Include(element))))
+            foreach (ListString entry in newest.SelectMany(element => includers[element.ListID], (e, row) => row.Include(e)))
             {
                 if (UnpackLists.TryAdd(entry.Key, entry))
                     added.Add(entry);

@@ -18,7 +18,7 @@ public sealed class arrAnimString
 
     public Sprite? FirstFrame => aAnimString is [{ aSpr: [var first, ..] }, ..] ? first : null;
 
-    public Sprite? GetRandomSprite() => MyTools.Pick(aAnimString) is { } animation ? MyTools.Pick(animation.aSpr) : null;
+    public Sprite? GetRandomSprite() => Rng.PickOrNull(aAnimString) is { } animation ? Rng.PickOrNull(animation.aSpr) : null;
 }
 
 public sealed partial class cCrewCtl

@@ -1,6 +1,8 @@
 namespace Gatewake.Game;
 
-/// <summary>Opens the enabled packages and registers their sprites, animations, clips and sectors. The first of a name wins.</summary>
+/// <summary>
+/// Opens the enabled packages and registers their sprites, animations, clips and sectors. The first of a name wins.
+/// </summary>
 public sealed partial class cModCtl : Component
 {
     /// <summary>Every sprite is registered under this prefix, whichever package it comes from.</summary>
@@ -91,7 +93,9 @@ public sealed partial class cModCtl : Component
         return TableReader.Rows(table, cells => new LangString(cells)).FirstOrDefault(row => row.LangID == id)?.LangName ?? "";
     }
 
-    /// <summary>Stores the new list of enabled packages, which takes effect at the next boot, and returns to the start menu.</summary>
+    /// <summary>
+    /// Stores the new list of enabled packages, which takes effect at the next boot, and returns to the start menu.
+    /// </summary>
     public void StartUpdateMods() => Run(ieUpdateMods());
 
     static IEnumerator<Wait> ieUpdateMods()

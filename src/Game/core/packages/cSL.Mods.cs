@@ -35,7 +35,8 @@ public sealed partial class cSL
             {
                 Directory.CreateDirectory(ModsPath);
                 string unfinished = PathOf(name) + ".tmp";
-                File.WriteAllBytes(unfinished, Platform.LoadResource(name) ?? throw new FileNotFoundException("it is not built in"));
+                byte[] bytes = Platform.LoadResource(name) ?? throw new FileNotFoundException("it is not built in");
+                File.WriteAllBytes(unfinished, bytes);
                 File.Move(unfinished, PathOf(name), overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

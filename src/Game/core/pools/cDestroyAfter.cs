@@ -11,7 +11,9 @@ public sealed class cDestroyAfter : Component
     // Enabled only while its timer runs, so that idle ones cost nothing per frame.
     public cDestroyAfter() => Enabled = false;
 
-    /// <summary>Despawns after so many seconds of game time; at once for 0 or an inactive object. Hiding the object calls it off.</summary>
+    /// <summary>
+    /// Despawns after so many seconds of game time; at once for 0 or an inactive object. Hiding the object calls it off.
+    /// </summary>
     public void DestrAfter(float cDestrTime)
     {
         if (cDestrTime == 0 || !Owner.ActiveInHierarchy)

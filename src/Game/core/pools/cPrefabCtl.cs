@@ -1,6 +1,8 @@
 namespace Gatewake.Game;
 
-/// <summary>Holds the game's object templates and spawns them: from a pool, when the template carries a <see cref="cPoolCtl"/>.</summary>
+/// <summary>
+/// Holds the game's object templates and spawns them: from a pool, when the template carries a <see cref="cPoolCtl"/>.
+/// </summary>
 public sealed class cPrefabCtl : Component
 {
     const int PoolSize = 150, DoorPointPoolSize = 200;
@@ -28,12 +30,17 @@ public sealed class cPrefabCtl : Component
             GetPool(template).Prefill(template.Name == "goPointDoor" ? DoorPointPoolSize : PoolSize);
     }
 
-    /// <summary>An instance under a parent, or at the top level. A rotation of 0 and a zero scale mean the template's own.</summary>
+    /// <summary>
+    /// An instance under a parent, or at the top level. A rotation of 0 and a zero scale mean the template's own.
+    /// </summary>
     public SceneObject SpawnObj(
-        Template cPrefab, SceneObject? cParent, bool bActive = true, Vector2 cPos = default, float cRot = 0, Vector2 clocalScale = default)
+        Template cPrefab, SceneObject? cParent, bool bActive = true, Vector2 cPos = default, float cRot = 0,
+        Vector2 clocalScale = default)
     {
         SceneObject prototype = cPrefab.Prototype;
-        SceneObject instance = prototype.Get<cPoolCtl>() is null ? cPrefab.Instantiate(cParent, active: false) : GetPool(cPrefab).GetObject();
+        SceneObject instance = prototype.Get<cPoolCtl>() is null
+            ? cPrefab.Instantiate(cParent, active: false)
+            : GetPool(cPrefab).GetObject();
         instance.SetParent(cParent);
         instance.LocalScale = clocalScale == Vector2.Zero ? prototype.LocalScale : clocalScale;
         instance.LocalPosition = cPos;

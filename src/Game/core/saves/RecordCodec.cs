@@ -35,7 +35,8 @@ public static class RecordCodec
         try
         {
             using (References.Begin())
-                return JsonSerializer.Deserialize<T>(Convert.FromBase64String(text), Options) ?? throw new JsonException("No record.");
+                return JsonSerializer.Deserialize<T>(Convert.FromBase64String(text), Options)
+                    ?? throw new JsonException("No record.");
         }
         catch (Exception problem) when (problem is JsonException or InvalidCastException)
         {

@@ -81,7 +81,9 @@ public sealed partial class cSL : Component
     }
 
     T? Read<T>(string key) where T : class =>
-        unsaved.TryGetValue(key, out string? text) ? RecordCodec.Decode<T>(text) : Platform.Preferences.Read(key, RecordCodec.Decode<T>);
+        unsaved.TryGetValue(key, out string? text)
+            ? RecordCodec.Decode<T>(text)
+            : Platform.Preferences.Read(key, RecordCodec.Decode<T>);
 
     void Write<T>(string key, T record) where T : class
     {

@@ -17,7 +17,8 @@ public static class TableReader
     }
 
     /// <summary>A table's texts in every open package, in load order.</summary>
-    public static IEnumerable<TableText> Texts(string table) => GV.aBundles.Select(package => Text(package, table)).OfType<TableText>();
+    public static IEnumerable<TableText> Texts(string table) =>
+        GV.aBundles.Select(package => Text(package, table)).OfType<TableText>();
 
     /// <summary>The texts of all tables whose names begin alike, package by package.</summary>
     public static IEnumerable<TableText> TextsStartingWith(string prefix) => GV.aBundles
@@ -30,7 +31,8 @@ public static class TableReader
         package.ReadTable(table) is { } text ? new TableText(package.Name, table, text) : null;
 
     /// <summary>Adds the rows of one text under the keys that are still free.</summary>
-    public static void Fill<T>(Dictionary<string, T> staff, TableText text, Func<RowCells, T> readRow, bool stripHeaderMarker = false)
+    public static void Fill<T>(Dictionary<string, T> staff, TableText text, Func<RowCells, T> readRow,
+        bool stripHeaderMarker = false)
         where T : TableRow
     {
         foreach (T row in Rows(text, readRow, stripHeaderMarker))
@@ -48,7 +50,8 @@ public static class TableReader
             string line = lines[i];
             if (i == 0 || line.StartsWith("ID", StringComparison.Ordinal))
                 columns = (stripHeaderMarker ? line.Replace(RowCells.LineBreakMarker, "") : line).Split(';');
-            else if (!IsBlankOrComment(line) && Read(line, columns, new(text.Package, text.Name, i + 1), readRow) is { IsKept: true } row)
+            else if (!IsBlankOrComment(line)
+                && Read(line, columns, new(text.Package, text.Name, i + 1), readRow) is { IsKept: true } row)
                 yield return row;
         }
     }

@@ -38,7 +38,9 @@ public sealed class cGuiCtl : Component
     public Sprite? GetGuiSprite(string GuiSpriteID) =>
         sprites.TryGetValue(GuiSpriteID, out Sprite? sprite) ? sprite : GV.PrefabCtl.ClearSprite;
 
-    /// <summary>Gives every image named "guiimg_" and an id its sprite, and every one named "hotkey_" and a key its glyph.</summary>
+    /// <summary>
+    /// Gives every image named "guiimg_" and an id its sprite, and every one named "hotkey_" and a key its glyph.
+    /// </summary>
     public void FindAndReplaceGuiimg()
     {
         foreach (Image image in Scenes.FindAll<Image>())

@@ -70,9 +70,6 @@ public static class MyTools
         }
     }
 
-    /// <summary>A random entry; null from an empty list.</summary>
-    public static T? Pick<T>(IReadOnlyList<T> entries) where T : class => entries.Count == 0 ? null : entries[Rng.Range(0, entries.Count)];
-
     /// <summary>The member at a random position from <paramref name="cFrom"/> up to but excluding <paramref name="cTo"/>.</summary>
     public static T GetRandomEnum<T>(int cFrom, int cTo) where T : struct, Enum
     {
@@ -121,10 +118,12 @@ public static class MyTools
         Color.TryParse(hex?.Replace("0x", "").Replace("#", "").Trim(), out Color color) ? color : Color.White;
 
     /// <summary>Turns an object so that its x axis points away from the target.</summary>
-    public static void RotateImageTo(SceneObject trMy, SceneObject trTarget) => trMy.Rotation = Degrees(trMy.Position - trTarget.Position);
+    public static void RotateImageTo(SceneObject trMy, SceneObject trTarget) =>
+        trMy.Rotation = Degrees(trMy.Position - trTarget.Position);
 
     /// <summary>Turns an object so that its y axis points at the target.</summary>
-    public static void RotateImageToPoint(SceneObject trMy, Vector2 trTarget) => trMy.Rotation = Degrees(trMy.Position - trTarget) + 90;
+    public static void RotateImageToPoint(SceneObject trMy, Vector2 trTarget) =>
+        trMy.Rotation = Degrees(trMy.Position - trTarget) + 90;
 
     static float Degrees(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
 

@@ -8,7 +8,8 @@ public sealed partial class cHotkeyCtl
     static readonly Stick[] Sticks =
     [
         new("LeftStickXPos", "LeftStickXNeg", "LeftStickYPos", "LeftStickYNeg", LeftStickLeftRigth, LeftStickUpDown, LeftStick),
-        new("RightStickXPos", "RightStickXNeg", "RightStickYPos", "RightStickYNeg", RightStickLeftRigth, RightStickUpDown, RightStick),
+        new("RightStickXPos", "RightStickXNeg", "RightStickYPos", "RightStickYNeg", RightStickLeftRigth, RightStickUpDown,
+            RightStick),
     ];
 
     static readonly (string Action, int X, int Y, eHotKeyType Group)[] Moves =
@@ -63,5 +64,6 @@ public sealed partial class cHotkeyCtl
     }
 
     /// <summary>A stick's four actions, and its groups: one for each axis and one for both.</summary>
-    sealed record Stick(string Right, string Left, string Up, string Down, eHotKeyType Sideways, eHotKeyType Upright, eHotKeyType Free);
+    sealed record Stick(string Right, string Left, string Up, string Down, eHotKeyType Sideways, eHotKeyType Upright,
+        eHotKeyType Free);
 }

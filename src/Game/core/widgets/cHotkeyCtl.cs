@@ -23,7 +23,9 @@ public sealed partial class cHotkeyCtl : Component
     static bool IsOff => GV.GuiBattle.OrNull()
         is { bInitBattle: true } or { BattleStatus: eBattleStatus.InitBattle or eBattleStatus.InitPause };
 
-    /// <summary>The GUI sprite of a key's glyph. All gamepads share one set, so the controller name in the middle is empty.</summary>
+    /// <summary>
+    /// The GUI sprite of a key's glyph. All gamepads share one set, so the controller name in the middle is empty.
+    /// </summary>
     public static string GlyphId(string key) => $"GUI__{key.ToUpperInvariant()}";
 
     public void Init()

@@ -34,13 +34,13 @@ public static class LoadingScreens
     static SceneObject Cover(string name, params ReadOnlySpan<SceneItem> content) =>
         ScreenLayer(name, Layers.Loading, Shape(Theme.Ground).Fill().Catching(), Stars()).Containing(content);
 
-    static Particles Stars() => Holder(
-        new Particles { Rate = 30, StartLifetime = 6, Prewarm = true, Size = new(3, 7), Opacity = new(0.3f, 0.9f), Additive = true },
-        "Stars").Fill();
+    static Particles Stars() =>
+        Holder(new Particles { Rate = 30, StartLifetime = 6, Prewarm = true, Size = new(3, 7), Opacity = new(0.3f, 0.9f) }).Fill();
 
     static Label GameName(float size) => Text(size, Theme.Ink, "G A T E W A K E").Bolded();
 
-    static Image Ring(float radius, float width, Color color) => Shape(color, Box.Round with { Edge = width }).Sized(2 * radius, 2 * radius);
+    static Image Ring(float radius, float width, Color color) =>
+        Shape(color, Box.Round with { Edge = width }).Sized(2 * radius, 2 * radius);
 
     static Image Lamp(Color color) => Shape(color, Box.Round).Sized(34, 8);
 

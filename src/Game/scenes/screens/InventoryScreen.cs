@@ -68,7 +68,8 @@ public static partial class InventoryScreen
         return Well(ListWidth, BodyHeight,
             highlight = Shape(Theme.Edge, new Box { Cut = 8, Edge = 1.5f }).Fill().Owner,
             Lang(titleKey, 15, Theme.Cyan).Bolded().At(Align.TopLeft, 12, 7),
-            Lang("InvNothing", 14, Theme.DimInk).Sized(EntryWidth, 40).At(Align.Top, 0, HeadHeight + 10).With(new ShownWhileEmpty(list.Owner)),
+            Lang("InvNothing", 14, Theme.DimInk).Sized(EntryWidth, 40).At(Align.Top, 0, HeadHeight + 10)
+                .With(new ShownWhileEmpty(list.Owner)),
             Scroll(ListWidth - 12, BodyHeight - HeadHeight - 8, list).At(Align.TopLeft, 6, HeadHeight)).Named(titleKey);
     }
 

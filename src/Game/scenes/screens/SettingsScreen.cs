@@ -39,7 +39,8 @@ public static class SettingsScreen
         (settings.NeedDodging, settings.NeedHelpers) = (dodging.pToggle!, helpers.pToggle!);
         settings.GuiBtnLang = Tile(PageWidth, RowHeight, settings.onBtnLangClick,
             Heading("GUI_ICON_GLOBE", "SettingsLanguage"),
-            settings.teLang = Text(color: Theme.Amber).Bolded().At(Align.Right, 18)).Named("Language").InGroup(eHotKeyType.LeftStick);
+            settings.teLang = Text(color: Theme.Amber).Bolded().At(Align.Right, 18)).Named("Language")
+                .InGroup(eHotKeyType.LeftStick);
 
         return Column(gap: 8,
             Volume("GUI_ICON_MUSIC", "SettingsMusic", level => GV.ModCtl.SetMusic(level), out settings.slMusic),
@@ -47,14 +48,16 @@ public static class SettingsScreen
             dodging, helpers, settings.GuiBtnLang);
     }
 
-    static cGuiBtn Option(string key, Action<bool> onChanged) => CheckBox(key, onChanged, PageWidth, RowHeight).InGroup(eHotKeyType.LeftStick);
+    static cGuiBtn Option(string key, Action<bool> onChanged) =>
+        CheckBox(key, onChanged, PageWidth, RowHeight).InGroup(eHotKeyType.LeftStick);
 
     static Image Volume(string icon, string key, Action<float> onChanged, out Slider slider)
     {
         slider = DragSlider(320, QuietestSlider, LoudestSlider, onChanged);
         return Well(PageWidth, RowHeight + 4,
             Heading(icon, key),
-            Row(gap: 18, Step("GUI_ICON_MINUS", slider, -VolumeStep), slider, Step("GUI_ICON_PLUS", slider, VolumeStep)).At(Align.Right, 8));
+            Row(gap: 18, Step("GUI_ICON_MINUS", slider, -VolumeStep), slider, Step("GUI_ICON_PLUS", slider, VolumeStep))
+                .At(Align.Right, 8));
     }
 
     static cGuiBtn Step(string icon, Slider slider, float decibels)
@@ -65,5 +68,6 @@ public static class SettingsScreen
         return button;
     }
 
-    static ListLayout Heading(string icon, string key) => Row(gap: 9, Icon(icon, 22).Tinted(Theme.Cyan), Lang(key)).At(Align.Left, 9);
+    static ListLayout Heading(string icon, string key) =>
+        Row(gap: 9, Icon(icon, 22).Tinted(Theme.Cyan), Lang(key)).At(Align.Left, 9);
 }

@@ -30,9 +30,10 @@ public static class TabbedPanel
     public static cGuiBtn ListEntry(float height = 0) => Tile(EntryWidth, height, null).InGroup(eHotKeyType.LeftStickUpDown);
 
     /// <summary>A scrolling list, with a note that takes its place while it is empty.</summary>
-    public static SceneObject ListPage(float height, string emptyKey, out SceneObject list, out SceneObject emptyNote) => Group("Page",
-        Scroll(PageWidth, height, list = Column(gap: 6).Aligned(Align.Left).Owner),
-        emptyNote = Lang(emptyKey, color: Theme.DimInk).Sized(PageWidth - 120, 100).Owner).Sized(PageWidth, height);
+    public static SceneObject ListPage(float height, string emptyKey, out SceneObject list, out SceneObject emptyNote) =>
+        Group("Page",
+            Scroll(PageWidth, height, list = Column(gap: 6).Aligned(Align.Left).Owner),
+            emptyNote = Lang(emptyKey, color: Theme.DimInk).Sized(PageWidth - 120, 100).Owner).Sized(PageWidth, height);
 
     public static cGuiAchievements Achievements(float height, string emptyKey)
     {

@@ -18,7 +18,8 @@ static class InventoryEntry
         entry.sAUGsString = null;
     }
 
-    public static void Show(this cGuiBtn entry, string caption, Sprite? picture, HueShift? colors = null, int power = 0, int maxPower = 0)
+    public static void Show(this cGuiBtn entry, string caption, Sprite? picture, HueShift? colors = null, int power = 0,
+        int maxPower = 0)
     {
         entry.SetActive(true);
         entry.btnCaption.Text = caption;

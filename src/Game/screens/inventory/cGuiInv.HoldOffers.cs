@@ -15,7 +15,8 @@ public sealed partial class cGuiInv
         Droid_c? mount = slot.currDroid_c;
         return RowOf(item) switch
         {
-            WeaponString weapon when Tab == eCargoType.Weapon && InShop => SellFromHold(item, new(weapon.Sell, weapon.SellSubstance)),
+            WeaponString weapon when Tab == eCargoType.Weapon && InShop =>
+                SellFromHold(item, new(weapon.Sell, weapon.SellSubstance)),
             WeaponString weapon when mount is not null && !InShop => OfferToArm(item, weapon, mount),
             DroidString droid when mount?.Droid() is null && InShop => SellFromHold(item, new(droid.Sell, droid.SellSubstance)),
             DroidString droid when mount is not null && mount.Droid() is null => OfferToPlace(item, droid, mount),
@@ -38,7 +39,9 @@ public sealed partial class cGuiInv
         });
     }
 
-    /// <summary>A turret takes any weapon for free; a droid must be unarmed and strong enough, and fitting it has a price.</summary>
+    /// <summary>
+    /// A turret takes any weapon for free; a droid must be unarmed and strong enough, and fitting it has a price.
+    /// </summary>
     Offer? OfferToArm(Cargo_c item, WeaponString weapon, Droid_c mount)
     {
         Price price = default;
@@ -74,7 +77,9 @@ public sealed partial class cGuiInv
             MyTools.CargoArrAdd(Ship.CargoStaff, Frozen(occupant));
 
         Crewmen_c? before = Ship.aCrewmens[slot.GuiBtnOrder];
-        (int x, int y) = before is null or { StartBaseX: 0, StartBaseY: 0 } ? RandomStartCell() : (before.StartBaseX, before.StartBaseY);
+        (int x, int y) = before is null or { StartBaseX: 0, StartBaseY: 0 }
+            ? RandomStartCell()
+            : (before.StartBaseX, before.StartBaseY);
         Ship.aCrewmens[slot.GuiBtnOrder] = new Crewmen_c(before?.InitString ?? "", x, y)
         {
             CrewmenID = item.CargoID,

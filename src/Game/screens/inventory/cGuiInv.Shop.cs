@@ -91,7 +91,9 @@ public sealed partial class cGuiInv
             TakeFromStock(item);
         })
         {
-            Refusal = Ship.aSystems[row.SystemType] is { bInstalled: true } ? "InvAlreadyInstalled" : bay is null ? "InvNoBay" : null,
+            Refusal = Ship.aSystems[row.SystemType] is { bInstalled: true }
+                ? "InvAlreadyInstalled"
+                : bay is null ? "InvNoBay" : null,
         };
     }
 

@@ -1,6 +1,8 @@
 namespace Gatewake.Game;
 
-/// <summary>The inventory's information panel. Every view starts from a cleared panel, and stays so when its row is missing.</summary>
+/// <summary>
+/// The inventory's information panel. Every view starts from a cleared panel, and stays so when its row is missing.
+/// </summary>
 public sealed class cInfoCtl : Component
 {
     const int MaxLadderSteps = 10;
