@@ -81,4 +81,7 @@ public static class BackgroundScene
             aOxygenLessColors = [.. Enumerable.Range(0, 8).Select(i => thinAir.WithAlpha(1 - i / 7f))],
         });
     }
+
+    static Color[] Blend(Color from, Color to, int steps) =>
+        [.. Enumerable.Range(0, steps).Select(i => Color.Lerp(from, to, i / (steps - 1f)))];
 }
