@@ -45,16 +45,19 @@ static class CampaignContent
     public static IEnumerable<Gate_c> Gates(this Sector_c_c map) =>
         map.GateMap.SelectMany(column => column).Where(gate => gate.GatesKind != eGatesKind.none);
 
-    /// <summary>Jumps as far to the right as it can until the ship stands on the sector's last gate.</summary>
+    /// <summary>The sector's last gate if it is among these, else the new gate furthest to the right.</summary>
+    public static cGuiBtn Onward(IEnumerable<cGuiBtn> gates) =>
+        gates.MaxBy(gate => (IsLast(gate.BtnGate), !gate.BtnGate.bDisabled, gate.BtnGate.GateX))!;
+
     public static void CrossSector(this TestGame game)
     {
-        static bool IsLast(Gate_c gate) => gate.GatesKind is eGatesKind.SectorEnd or eGatesKind.Miniboss;
-
         while (!IsLast(GV.SectorMapCtl.GetCurrGate()))
         {
             game.CloseEvents();
             game.OpenMap();
-            game.JumpTo(TestGame.GatesInReach.MaxBy(gate => (IsLast(gate.BtnGate), !gate.BtnGate.bDisabled, gate.BtnGate.GateX))!);
+            game.JumpTo(Onward(TestGame.GatesInReach));
         }
     }
+
+    static bool IsLast(Gate_c gate) => gate.GatesKind is eGatesKind.SectorEnd or eGatesKind.Miniboss;
 }
