@@ -37,6 +37,8 @@ static class CampaignContent
             + "ID_EVENT_FAILED;DROP_RATES;l_EN",
             "base;Y;CAMPAIGN_PLAYER_SELECT;3;T_PATROL;LIST_T_SECTORS;T_SECTOR;T_LAIR;T_OPENING;EVENT_WAKE_LOSS;10;[Quiet]A test");
 
+    public static void Earn(params string[] achievements) => achievements.CopyTo(GV.vSaveGlobal.aAchievmentsPrepared, 0);
+
     public static int Stock(eParamType resource) => GV.MultiCtl.MyShip.aParamCtl[resource].GetCurrVal();
 
     public static void SetStock(eParamType resource, int amount) =>

@@ -32,7 +32,7 @@ public class MenuTests
     }
 
     [Fact]
-    public void ALockedShipShowsItsHintAndCannotBeTakenAndAFixedCampaignKeepsItsOptions()
+    public void LockedShipsAndCampaignsOpenWithTheirAchievementsAndAFixedCampaignKeepsItsOptions()
     {
         using var game = TestGame.AtMenu();
         game.OpenNewGame();
@@ -41,7 +41,11 @@ public class MenuTests
         game.Click("Cancel");
         Assert.Equal(MenuScreen.DefaultShipID, GV.vSaveGlobal.aShipListID[0]);
 
-        GV.vSaveGlobal.aAchievmentsPrepared[0] = "ACH_FIRST_WIN";
+        game.Click("ChooseCampaign");
+        Assert.Equal([false, true, true], TestGame.OptionsScreen.aCompaignBtn.Select(campaign => campaign.bDisable));
+        game.Click("Cancel");
+
+        Earn("ACH_FIRST_WIN", "ACH_FIRST_BLOOD");
         game.ChooseShip("SHIP_BUGZER_STING");
         Assert.Equal("SHIP_BUGZER_STING", GV.vSaveGlobal.aShipListID[0]);
 
@@ -58,6 +62,7 @@ public class MenuTests
         (int fuel, string gate) = (Stock(eParamType.Platan), GV.SectorMapCtl.GetCurrGate().GateName);
         game.Restart();
 
+        Earn("ACH_FIRST_BLOOD");
         game.OpenNewGame();
         game.ChooseCampaign("CAMPAIGN_BROOD");
         game.ChooseShip("SHIP_DEVASTATOR_ANVIL");
@@ -96,13 +101,13 @@ public class MenuTests
     [Fact]
     public void TheTutorialGoesStepByStepAndLetsGoOfTheGameWhenItIsLeft()
     {
-        string[] steps = [.. new[] { "001", "028", "029", "010", "020" }.Select(id => Head($"{cEventsCtl.TutorialEventID}_{id}", $"Step {id}"))];
+        string[] steps = [.. new[] { "001", "002", "005", "010", "020" }.Select(id => Head($"{cEventsCtl.TutorialEventID}_{id}", $"Step {id}"))];
         using var game = TestGame.AtMenu(content: Quiet([Head(cEventsCtl.TutorialEventID, "Welcome"), .. steps]));
         game.Click("Tutorial");
         game.WaitForRun();
         game.Answer();
 
-        foreach (string step in (string[])["001", "028", "029"])
+        foreach (string step in (string[])["001", "002", "005"])
         {
             Assert.Equal($"Step {step}", GV.TutorialCtl.teDesc.Text);
             game.Click(GV.TutorialCtl.btnContinue);

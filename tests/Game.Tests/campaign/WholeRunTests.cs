@@ -13,6 +13,7 @@ public class WholeRunTests
     public void ARunLeadsFromTheMenuPastTheBossToTheStatistics(int seed, string campaign, eCampagnType type)
     {
         using var game = TestGame.AtMenu(seed);
+        CampaignContent.Earn("ACH_FIRST_BLOOD");
         game.OpenNewGame();
         game.ChooseCampaign(campaign);
         while (GV.vSave.GameCompType != type) game.Click("OptionType");

@@ -86,9 +86,10 @@ public sealed partial class cGuiBattle
         GV.SectorMapCtl.onBtnStartClick(true);
     }
 
-    /// <summary>Builds the player's ship, alone on the field.</summary>
+    /// <summary>Builds the player's ship, alone on the field and under none of the start menu's weather.</summary>
     void PlacePlayerShip()
     {
+        GV.EventsCtl.ClearBackdrop();
         cGuiShip view = lstGuiShip[0].GuiShip;
         Ship_c ship = view.currShip_c = GV.ShipCtl.aPlayersShips[0]!;
         GV.ShipCtl.ReBuildShip(view, ship, false);

@@ -91,6 +91,7 @@ public partial class cGuiOptions
             cGuiBtn button = AddPickerButton(aCompaignBtn, preBtnCompaign, trBtnParentCompaign, campaign.LangName);
             button.currCompaignString = campaign;
             button.teHelperDesc.Text = campaign.LangText;
+            button.teHelperName.Text = UnlockHint(campaign.CompaignID);
             if (!GV.CondCtl.CheckCondNew(entry.ConditionID, 0, entry))
                 button.Disable();
             else if (campaign.CompaignID == GV.vSave.currCompaign)

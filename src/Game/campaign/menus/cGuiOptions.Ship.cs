@@ -145,7 +145,7 @@ public partial class cGuiOptions
             button.imgButton.Sprite = ship.Picture(ship.ShipMiniImg);
             button.imgButton.Color = locked ? Color.Black : Color.White;
             button.goHelper.SetActive(locked);
-            button.teHelperDesc.Text = GV.AchievmentsCtl.GetAchievmentsStrByID("ACH_" + ship.ShipID)?.LangText ?? "";
+            button.teHelperDesc.Text = UnlockHint(ship.ShipID);
         }
         if (aShipsBtn.Count > 0)
             onShipSelect(aShipsBtn[0]);

@@ -112,6 +112,8 @@ public sealed partial class cGuiOptions : MenuScreen
         return button;
     }
 
+    static string UnlockHint(string id) => GV.AchievmentsCtl.GetAchievmentsStrByID("ACH_" + id)?.LangText ?? "";
+
     static void MoveCheck(ref cGuiBtn? current, cGuiBtn next)
     {
         current.OrNull()?.UnCheck();

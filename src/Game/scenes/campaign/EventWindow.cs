@@ -6,7 +6,7 @@ namespace Gatewake.Game;
 public static class EventWindow
 {
     const int Choices = 9, HeadPrizes = 12, ChoicePrizes = 8;
-    const float Width = 720, TallestScroll = 470, ChoiceIndent = 40;
+    const float Width = 720, ChoiceIndent = 40;
 
     public static cEventsCtl Build(Camera cameraBg)
     {
@@ -19,12 +19,10 @@ public static class EventWindow
             window.teEventDesc = Text(18).Paragraph(Width),
             PrizeGrid(events.aGuiPrizeEvent, Width),
             Column(gap: 6, [.. window.lstGuiBtn])).Aligned(Align.Left);
-        window.Scroll = Scroll(Width + 14, TallestScroll, content);
-        window.Scroll.With(new AsTallAsContent(window.Scroll));
+        window.Scroll = Scroll(Width + 14, 0, content);
         window.goParentGui = Column(gap: 0, window.Scroll).OnPanel(padding: 24).Offset(0, 10).Owner;
-        window.GuiBtnPreview = Button(null, window.onBtnPreviewClick, 220, 30).At(Align.Bottom, 0, 76);
+        window.GuiBtnPreview = Button(null, window.onBtnPreviewClick, 220, 30);
         window.GuiBtnPreview.btnCaption.FontSize = 14;
-        window.GuiBtnPreview.With(new UnderPanel(window.goParentGui));
 
         return events.Containing(
             Backdrop.Build(events, window, cameraBg),
@@ -70,25 +68,5 @@ public static class EventWindow
             slot.teMenSkill = Line(top: 3),
             slot.teMenState = Line(top: 20)).Fill();
         return Well(0, 0, slot.goResources, slot.goMenSkill).Named("Prize").Hidden().Owner.Add(slot);
-    }
-
-    /// <summary>The window is only as tall as the event needs, and scrolls beyond its limit.</summary>
-    sealed class AsTallAsContent(ScrollView view) : Component
-    {
-        protected override void OnFrame()
-        {
-            Layout.Settle();
-            Owner.Height = Math.Min(view.Content.Height, TallestScroll);
-        }
-    }
-
-    /// <summary>Hangs under the panel while that is shown, and stays there when it is put aside.</summary>
-    sealed class UnderPanel(SceneObject panel) : Component
-    {
-        protected override void OnFrame()
-        {
-            Layout.Settle();
-            Owner.Position = panel.ToWorld(new(0, panel.Rect.Min.Y - Owner.Height - 6));
-        }
     }
 }

@@ -23,7 +23,9 @@ public static partial class OptionsScene
         var name = Text(Theme.LargeText, Theme.Amber).Bolded().At(Align.TopLeft, 18, 12);
         var story = Text(15).Aligned(Align.TopLeft).Fill(left: 18, top: 44, right: 50, bottom: 8);
         var button = Tile(CampaignWidth, 120, null, name, story).InGroup(eHotKeyType.LeftStickUpDown);
-        button.imgDisabled.Containing(Icon("GUI_ICON_LOCK", 28).At(Align.Right, 14));
+        button.imgDisabled.Containing(
+            Row(gap: 8, button.teHelperName = Text(14, Theme.Amber), Icon("GUI_ICON_LOCK", 22).Tinted(Theme.Amber))
+                .At(Align.TopRight, 14, 14));
         (button.btnCaption, button.teHelperDesc) = (name, story);
         button.OnBtnClick = () => screen.onCompaignSelect(button);
         return button;
