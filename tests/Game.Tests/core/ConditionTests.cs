@@ -36,6 +36,7 @@ public class ConditionTests
     public void InABattleTheShipTheCampaignAndTheCountersAreTested()
     {
         using var game = TestGame.InRun(content: Quiet());
+        GV.GuiBattle.cCompaignString.bUseMoral = false;
         cGuiShip ship = GV.MultiCtl.MyShip;
         ship.aParamCtl[eParamType.Hp].ChangeVal(ship.aParamCtl[eParamType.Hp].GetMaxVal() / 2);
         SetStock(eParamType.Junks, 40);

@@ -78,8 +78,10 @@ public class ShopTests
             .OfType<string>().Where(id => id != "").Order(),
     ];
 
+    /// <summary>Doors are left out: they follow the workshop when the ship is rebuilt.</summary>
     static string Fittings(Ship_c ship) => string.Join(' ',
-        ship.aSystems.Select(system => $"{system?.SystemID}:{system?.bInstalled}:{system?.AugIDs[0]}")
+        ship.aSystems.Where(system => system?.SystemType != eSystemsType.Door)
+            .Select(system => $"{system?.SystemID}:{system?.bInstalled}:{system?.AugIDs[0]}")
             .Concat(ship.aDroidFixed.Concat(ship.aDroid).Select(mount => $"{mount?.DroidID}:{mount?.WeaponID}:{mount?.AugIDs[0]}"))
             .Concat(ship.aCrewmens.Select(man => $"{man?.CrewmenID}:{man?.CrewmenName}:{man?.bInstalled}"))
             .Concat(ship.CargoStaff.Select(item => item?.CargoID)));

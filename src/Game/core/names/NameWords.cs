@@ -104,12 +104,12 @@ static class NameWords
     [
         "Aam", "Ab", "Ad", "Ahr", "Alas", "Al-M", "Am", "An", "Ar", "Ash", "Az", "Bal S", "Ban", "Bar", "Bel", "Ber", "Bor",
         "Bran", "Brin", "Cal", "Cam", "Car", "Cass", "Cel", "Cer", "Cor", "Cul", "Cyr", "Dag", "Dal", "Dan", "Dar", "Del",
-        "Der", "Dor", "Drev", "Dun", "Ed", "El", "Em", "En", "Er", "Esk", "Ev", "Fal", "Far", "Fen", "Fer", "Fin", "Fl", "Gal",
-        "Gar", "Gel", "Gil", "Gor", "Gr", "Gwen", "Hal", "Har", "Hel", "Hes", "Hor", "Ib", "Id", "Il", "Im", "Ir", "Is", "Iv",
-        "Jal", "Jar", "Jen", "Jor", "Jul", "Kal", "Kar", "Kel", "Kes", "Kir", "Kor", "Kr", "Lan", "Lar", "Lem", "Lin", "Lor",
+        "Der", "Dor", "Drev", "Dun", "Ed", "El", "Em", "En", "Er", "Esk", "Ev", "Fal", "Far", "Fen", "Fer", "Fin", "Fay", "Gal",
+        "Gar", "Gel", "Gil", "Gor", "Gus", "Gwen", "Hal", "Har", "Hel", "Hes", "Hor", "Ib", "Id", "Il", "Im", "Ir", "Is", "Iv",
+        "Jal", "Jar", "Jen", "Jor", "Jul", "Kal", "Kar", "Kel", "Kes", "Kir", "Kor", "Kip", "Lan", "Lar", "Lem", "Lin", "Lor",
         "Luc", "Lys", "Mal", "Mar", "Mel", "Mer", "Mir", "Mor", "Myr", "Nal", "Nar", "Nem", "Ner", "Nik", "Nor", "Ob", "Od",
-        "Ol", "Om", "Or", "Os", "Pal", "Par", "Pel", "Per", "Pr", "Qu", "Ral", "Ram", "Ren", "Rik", "Rod", "Rul", "Sal", "Sar",
-        "Sel", "Ser", "Sil", "Sor", "St", "Tal", "Tar", "Tel", "Ter", "Th", "Tor", "Tr", "Ul", "Um", "Ur", "Val", "Var", "Vel",
+        "Ol", "Om", "Or", "Os", "Pal", "Par", "Pel", "Per", "Pim", "Quo", "Ral", "Ram", "Ren", "Rik", "Rod", "Rul", "Sal", "Sar",
+        "Sel", "Ser", "Sil", "Sor", "Sev", "Tal", "Tar", "Tel", "Ter", "Tib", "Tor", "Tam", "Ul", "Um", "Ur", "Val", "Var", "Vel",
         "Ver", "Vor", "Wal", "Wen", "Wyn", "Xan", "Yar", "Yel", "Yor", "Zan", "Zel", "Zin", "Zor", "Zul",
     ];
 

@@ -28,7 +28,7 @@ public static partial class InventoryScreen
             Column(gap: 10, Spacer(0, 36), Tabs(inv), body, Spacer(0, 42)).Aligned(Align.Left).OnPanel(padding: 18).Containing(
                 inv.teInvCaption = Text(Theme.TitleText, Theme.Cyan).Bolded().Floating().At(Align.TopLeft, 20, 14),
                 Purse(inv).Floating().At(Align.TopRight, 20, 20),
-                Lang("InvHint", 14, Theme.DimInk).Aligned(Align.Left).Sized(440, 42).Floating().At(Align.BottomLeft, 20, 18),
+                inv.teHint = Text(14, Theme.DimInk).Aligned(Align.Left).Sized(480, 42).Floating().At(Align.BottomLeft, 20, 18),
                 closing.Floating().At(Align.BottomRight, 18, 18))).Hidden();
         return inv.Containing(inv.guiInv);
     }

@@ -6,7 +6,9 @@ namespace Gatewake.Game;
 /// <summary>The settings and, in a run, the pause menu with its two pages of achievements.</summary>
 public static class SettingsScreen
 {
-    const float ListHeight = 420, RowHeight = 44, TabWidth = 216;
+    const float ListHeight = 370, RowHeight = 44, TabWidth = 216;
+    /// <summary>The panel hangs from its top, so that the tabs stay under the pointer when a page of another height opens.</summary>
+    const float PanelTop = 280;
     const float QuietestSlider = -40, LoudestSlider = 0, VolumeStep = 2;
 
     public static cGuiSettings Build()
@@ -28,7 +30,7 @@ public static class SettingsScreen
                 settings.goTabs = tabs.WithBumperGlyphs().Owner,
                 settings.goSettings = General(settings).Owner,
                 settings.goAch = settings.GuiAch.Owner,
-                closing).OnPanel(padding: 24)).Hidden();
+                closing).OnPanel(padding: 24).Offset(0, PanelTop).Set(panel => panel.Owner.Pivot = Align.Top)).Hidden();
         return settings.Containing(settings.guiSettings);
     }
 

@@ -5,6 +5,8 @@ static class InventoryEntry
 {
     /// <summary>Eight energy bars fill a gauge.</summary>
     const float GaugePerBar = 0.125f;
+    /// <summary>The room that the caption leaves for a gauge.</summary>
+    const float GaugeHeight = 15;
 
     /// <summary>Hides the entry and makes it forget what it held.</summary>
     public static void Clear(this cGuiBtn entry, eCargoType kind)
@@ -27,6 +29,7 @@ static class InventoryEntry
         entry.imgPowerFG.FillAmount = power * GaugePerBar;
         entry.imgPowerBG.FillAmount = maxPower * GaugePerBar;
         entry.imgPowerBG.Owner.Parent!.SetActive(power > 0);
+        entry.btnCaption.Owner.FollowParentHeight(top: 0, bottom: power > 0 ? GaugeHeight : 0);
         entry.imgDroid.SetActive(false);
         cGuiInv.InitCubesGrid([], entry);
     }

@@ -7,7 +7,7 @@ namespace Gatewake.Game;
 public sealed partial class cGuiInv : Component
 {
     public SceneObject guiInv = null!, goShop = null!;
-    public Label teInvCaption = null!;
+    public Label teInvCaption = null!, teHint = null!;
     public cGuiBtn ActionBtn = null!, OkBtn = null!, CancelBtn = null!;
     /// <summary>Frames round the three lists; the one of the current item's list is shown.</summary>
     public SceneObject goEquipHighlight = null!, goCargoHighlight = null!, goShopHighlight = null!;
@@ -81,6 +81,7 @@ public sealed partial class cGuiInv : Component
         bool trading = Trader is not null;
         goShop.SetActive(trading);
         teInvCaption.Text = GV.LangCtl.GetLang(trading ? "BattleShop" : "BattleShip");
+        teHint.Text = GV.LangCtl.GetLang(trading ? "ShopHint" : "InvHint");
         OkBtn.btnCaption.Text = GV.LangCtl.GetLang(trading ? "ShopAccept" : "InvAccept");
         CancelBtn.btnCaption.Text = GV.LangCtl.GetLang(trading ? "ShopRollback" : "InvRollback");
 
