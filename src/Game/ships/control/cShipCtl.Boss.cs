@@ -32,8 +32,9 @@ public sealed partial class cShipCtl
             if (phases is [var next, ..])
                 BeginPhase(boss, next);
         }
-        // A phase's event keeps the pause until it is answered.
-        if (!RunEnded && !GV.EventsCtl.GuiEvents.IsOpen)
+
+        // A boss does not wait for its words to be read: the fight goes on behind a phase's event.
+        if (!RunEnded)
             GV.GuiBattle.isTacticalPause = false;
     }
 

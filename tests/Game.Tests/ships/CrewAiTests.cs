@@ -1,0 +1,61 @@
+using static Gatewake.Game.Tests.ShipContent;
+
+namespace Gatewake.Game.Tests;
+
+public class CrewAiTests
+{
+    [Fact]
+    public void AShipsRatesAreCountedOnCopiesOfTheCampaigns()
+    {
+        List<AiModel_c> campaign = cAiCtl.WithRates([], """<system_type="Weapons" val="2"/><system_type="shields" val="1"/><val="x"/>""");
+        List<AiModel_c> ship = cAiCtl.WithRates(campaign, """<system_type="Weapons" val="1"/>""");
+
+        Assert.Equal([2, 2, 1], campaign.Select(entry => entry.SystemsCount));
+        Assert.Equal([3, 3, 1, 3], ship.Select(entry => entry.SystemsCount));
+    }
+
+    [Fact]
+    public void ACrewMansWeaponsAndShieldsAndLeavesThemForAnEmergency()
+    {
+        using var game = Fight();
+        game.RunUntil(() => Foe.aCrewmens.TrueForAll(crewman => crewman.CrewState == eCrewState.Work && crewman.TargetAi == eTargetAi.Work));
+        Assert.Equal([Foe.GuiWeaponSystem, Foe.GuiShieldsSystem], Foe.aCrewmens.Select(crewman => crewman.CurrBtnNode!.GuiBtn.GuiSystem));
+
+        // The one who is worse at it is sent.
+        Foe.aCrewmens[1].cCrewmen.CurrRepair = 4;
+        cGuiSystem engines = Foe.GuiEnginesSystem!;
+        Foe.ChangeSystemEnergyById("T_ENGINES", -1);
+        Assert.Equal([null, engines.Places[0]], Foe.aCrewmens.Select(crewman => crewman.AiTargetBtn));
+
+        game.RunUntil(() => engines.Power.GetCoefInit() >= 1);
+        Assert.False(engines.Places[0].WarningCtl.bWarning[eWarningType.Repair]);
+    }
+
+    [Fact]
+    public void ALargeCrewSendsABoarderWhoLeavesWithHisShip()
+    {
+        using var game = Fight("T_CROWDED");
+        game.RunUntil(() => Foe.aCrewmens.Exists(crewman => crewman.TargetAi == eTargetAi.Tp && crewman.CrewState != eCrewState.Move));
+        Foe.GuiTransporterSystem!.Reload.SetFullVal();
+        game.RunUntil(() => Foe.aCrewmens.Exists(Player.Carries));
+
+        Foe.Hull.ChangeVal(99);
+        game.WaitForEvent("T_DESTROYED");
+        Assert.DoesNotContain(Player.lstGuiBayBtn, place => place.BtnNode.GetCurrentEnemy() is not null);
+    }
+
+    [Fact]
+    public void BoardersWithoutAFreePadStillComeHomeFromAShipThatIsGone()
+    {
+        using var game = Fight();
+        Player.aCrewmens[0].TpTo(Foe.Room(0).Places[0].BtnNode);
+        Player.aCrewmens[1].TpTo(Foe.Room(1).Places[0].BtnNode);
+        game.RunUntil(() => Player.aCrewmens.TrueForAll(crewman => Foe.Carries(crewman) && crewman.CrewState != eCrewState.Tp));
+
+        Foe.Hull.ChangeVal(99);
+        game.WaitForEvent("T_DESTROYED");
+        game.CloseEvents();
+        game.Run(seconds: 1);
+        Assert.All(Player.aCrewmens, crewman => Assert.True(Player.Carries(crewman) && crewman.Owner.ActiveInHierarchy));
+    }
+}

@@ -1,0 +1,153 @@
+using static Gatewake.Game.Tests.ShipContent;
+
+namespace Gatewake.Game.Tests;
+
+public class EncounterTests
+{
+    const string Phases =
+        """<phaseID="1" BossShipID="T_BOSS" HpMin="1" HpMax="20" dodge="40"/><phaseID="2" eventID="T_ROUSED"/><phaseID="3"/>""";
+
+    [Theory]
+    [InlineData("Y", 1, true, true, false)]
+    [InlineData("Y", -1, false, true, false)]
+    [InlineData("N", 1, false, true, true)]
+    [InlineData("", 1, false, true, true)]
+    [InlineData("T", 1, false, false, false)]
+    [InlineData("D", 1, false, false, false)]
+    public void TheSlotModeDecidesWhatAShipDoes(string mode, int team, bool battle, bool stays, bool trades)
+    {
+        using var game = Run(Event("T_MEET", "T_FOE", mode, team));
+        game.Meet("T_MEET");
+        game.Run(seconds: 3);
+
+        Assert.Equal((battle, stays, trades), (GV.ShipCtl.bIsBattle, Foe.IsShown, stays && Foe.currShip_c.CargoStaff[0] != null));
+        Assert.Equal((!battle, false), (GV.GuiBattle.btnInv.Owner.ActiveSelf, TestGame.EventIsOpen));
+        Assert.Equal(battle, !Player.GuiShieldsSystem!.Power.IsFull);
+    }
+
+    [Fact]
+    public void ATraderStocksWithinItsLimits()
+    {
+        using var game = Run(Event("T_MEET", "T_CROWDED", "N"));
+        game.Meet("T_MEET");
+        Assert.Equal("Systems:1 Crewmen:4 Cube:1", Stock());
+
+        GV.ShipCtl.PrepareForTrade(Foe, """TR <trade_type="crewmen" min="2" max="2"/>""");
+        Assert.Equal("Crewmen:2 Cube:1", Stock());
+        Assert.NotNull(Foe.currShip_c.CargoStaff[0]!.CargoName);
+
+        static string Stock() => string.Join(' ', Foe.currShip_c.CargoStaff.OfType<Cargo_c>()
+            .CountBy(item => item.CargoType).Select(kind => $"{kind.Key}:{kind.Value}"));
+    }
+
+    [Theory]
+    [InlineData("T_FOE", 99, "T_DESTROYED", eCondType.EnemyShipKilledCnt, false)]
+    [InlineData("T_MEEK", 99, "T_DESTROYED", eCondType.EnemyShipKilledCnt, false)]
+    [InlineData("T_COWARD", 2, "T_FLED", eCondType.EnemyTpOutCnt, false)]
+    [InlineData("T_MEEK", 2, "T_YIELDS", eCondType.EnemyBuyOutCnt, true)]
+    [InlineData("T_FOE", 0, "T_DEAD", eCondType.AllEnemyCrewKillCnt, true)]
+    public void EachExitWaitsOutThePauseShowsItsEventAndEndsTheBattle(string foe, int damage, string followUp, eCondType counter, bool stays)
+    {
+        using var game = Fight(foe);
+        GV.GuiBattle.isTacticalPause = true;
+        if (damage > 0)
+            Foe.Hull.ChangeVal(damage);
+        else
+            Foe.KillCrew();
+        game.Run(seconds: 3);
+        Assert.False(TestGame.EventIsOpen);
+
+        GV.GuiBattle.isTacticalPause = false;
+        game.WaitForEvent(followUp);
+        game.Answer();
+        game.Run(seconds: 5);
+        Assert.Equal((false, stays, 1, 0), (GV.ShipCtl.bIsBattle, Foe.IsShown, GV.vSave.aStats[counter], GV.vSave.CurrIdShip));
+    }
+
+    [Fact]
+    public void AShipWhoseSurrenderIsRefusedCanSurrenderAgainAndBeDestroyed()
+    {
+        using var game = Fight("T_MEEK");
+        for (int offer = 0; offer < 2; offer++)
+        {
+            Foe.Hull.ChangeVal(2);
+            game.WaitForEvent("T_YIELDS");
+            game.Answer(2);
+            game.Run(seconds: 2);
+            Assert.True(GV.ShipCtl.bIsBattle);
+        }
+
+        Foe.Hull.ChangeVal(99);
+        game.WaitForEvent("T_DESTROYED");
+    }
+
+    [Fact]
+    public void ABossGoesThroughItsPhasesAndItsEndWinsTheRunForGood()
+    {
+        using var game = Run(Event("T_LAIR", "T_BOSS", "Y", escort: "T_FOE", phases: Phases), Event("T_ROUSED"));
+        game.Meet("T_LAIR");
+        Assert.Equal((1, 30, 40), (Foe.aBossPhase[0].PhaseID, Foe.Value(eParamType.Hp), Foe.Value(eParamType.Evade)));
+
+        Foe.Hull.ChangeVal(10);
+        Assert.Equal(1, Foe.aBossPhase[0].PhaseID);
+        Foe.Hull.ChangeVal(1);
+        Assert.Equal((2, 10, false), (Foe.aBossPhase[0].PhaseID, Foe.Value(eParamType.Evade), GV.GuiBattle.bTacticalPause));
+        game.WaitForEvent("T_ROUSED");
+        game.Answer();
+
+        Foe.Hull.ChangeVal(5);
+        Assert.Equal(2, Foe.aBossPhase[0].PhaseID);
+        Slot(2).Hull.ChangeVal(99);
+        game.Run(seconds: 3);
+        Assert.Equal((3, false, false), (Foe.aBossPhase[0].PhaseID, Slot(2).IsShown, TestGame.EventIsOpen));
+
+        Foe.Hull.ChangeVal(99);
+        Player.Hull.ChangeVal(99);
+        GV.GuiBattle.onPause();
+        game.Run(seconds: 5);
+        AssertEnded("YouWin", scoreDivisor: 1);
+    }
+
+    [Fact]
+    public void AShipMetAfterFleeingFromABossIsNoBoss()
+    {
+        using var game = Run(Event("T_LAIR", "T_BOSS", "Y", phases: Phases), Event("T_FIGHT", "T_FOE", "Y"));
+        game.Meet("T_LAIR");
+        game.OpenMap();
+        game.JumpTo(TestGame.GatesInReach[0]);
+        game.CloseEvents();
+        game.Meet("T_FIGHT");
+
+        Foe.Hull.ChangeVal(99);
+        game.WaitForEvent("T_DESTROYED");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LosingTheHullOrTheCrewLosesTheRun(bool hull)
+    {
+        using var game = Fight();
+        if (hull)
+            Player.Hull.ChangeVal(99);
+        else
+            Player.KillCrew();
+        game.RunUntil(() => GV.ShipCtl.RunEnded, seconds: 3);
+        AssertEnded("GameOver", scoreDivisor: 2);
+    }
+
+    [Fact]
+    public void RunningOutOfSubstanceIsLoggedWithItsOwnIcon()
+    {
+        using var game = Run();
+        CampaignContent.SetStock(eParamType.Substance, 0);
+        Assert.Equal("base_GUI_KVT-18", GV.LogCtl.aLogString[^1].SpriteID);
+    }
+
+    static void AssertEnded(string title, int scoreDivisor)
+    {
+        cGuiBattle battle = GV.GuiBattle;
+        Assert.Equal((GV.LangCtl.GetLang(title), scoreDivisor), (battle.teTitleGameOver.Text, GV.vSaveGlobal.ScoreDiv));
+        Assert.True(battle.bTacticalPause && battle.goGameOver.ActiveSelf && GV.vSaveGlobal.bGameOverSingle);
+    }
+}

@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Gatewake.Game.Tests;
+
+public class RecolourTests
+{
+    [Fact]
+    public void ParametersAreClampedAndPackedIntoBytes()
+    {
+        var effect = new HSVRange { hue = 0.7f, targetMaxHue = -1 };
+        Assert.Equal((0.5f, 0f), (effect.hue, effect.targetMaxHue));
+        Assert.Equal(51 + (102 << 8) + (255 << 16), HSVRange.PackToFloat(0.2f, 0.4f, 1));
+    }
+
+    [Theory]
+    [InlineData("#FF0000", true, "#00FF00")]
+    [InlineData("#0000FF", true, "#0000FF")]
+    [InlineData("#808080", true, "#808080")]
+    [InlineData("#FF0000", false, "#FF0000")]
+    public void OnlyHuesInsideTheWindowAreShifted(string painted, bool enabled, string shown)
+    {
+        using var game = TestGame.AtMenu(content: new TestPackage().Sprite("swatch", 8, 8, SKColor.Parse(painted)));
+        var effect = new HSVRange { Enabled = enabled };
+        Image image = Ui.Picture(200, 200).With(effect);
+        image.Sprite = GV.ModCtl.GetSprite("base_swatch");
+        effect.SetPercent(min: 0, max: 10, hue: 33, saturation: 0, brightness: 0);
+        Ui.ScreenLayer("Swatch", Layers.Loading + 1, image).SetParent(null);
+
+        using SKBitmap frame = HeadlessHost.Capture();
+        SKColor actual = frame.GetPixel(frame.Width / 2, frame.Height / 2), expected = SKColor.Parse(shown);
+        Assert.InRange(Math.Abs(actual.Red - expected.Red) + Math.Abs(actual.Green - expected.Green) + Math.Abs(actual.Blue - expected.Blue), 0, 12);
+    }
+}
