@@ -53,7 +53,7 @@ public class BayTests
     {
         using var game = Run();
         cGuiBtn airlock = Player.Airlock().Places[0];
-        game.Click(airlock.imgDoorOpen);
+        game.Click(airlock);
         Player.Room(0).OpenCloseDoors(true);
         game.Run(seconds: 10);
 
@@ -61,7 +61,7 @@ public class BayTests
         Assert.True(Player.Room(2).Oxygen.IsFull);
         Assert.Equal((true, false), (airlock.imgButton.Owner.ActiveSelf, airlock.imgDoorOpen.Owner.ActiveSelf));
 
-        game.Click(airlock.imgButton);
+        game.Click(airlock);
         game.RunUntil(() => Player.Room(0).Oxygen.IsFull, seconds: 30);
         Assert.Equal((false, true), (airlock.imgButton.Owner.ActiveSelf, airlock.imgDoorOpen.Owner.ActiveSelf));
     }

@@ -18,6 +18,9 @@ public class CrewAiTests
     public void ACrewMansWeaponsAndShieldsAndLeavesThemForAnEmergency()
     {
         using var game = Fight();
+
+        // On this difficulty a crew of two sends nobody to the transporter.
+        GV.GuiBattle.cCompaignString.GameStage = eGameStage.Easy;
         game.RunUntil(() => Foe.aCrewmens.TrueForAll(crewman => crewman.CrewState == eCrewState.Work && crewman.TargetAi == eTargetAi.Work));
         Assert.Equal([Foe.GuiWeaponSystem, Foe.GuiShieldsSystem], Foe.aCrewmens.Select(crewman => crewman.CurrBtnNode!.GuiBtn.GuiSystem));
 

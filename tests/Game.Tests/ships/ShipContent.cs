@@ -16,7 +16,7 @@ static class ShipContent
 
     static readonly string[] Rooms =
     [
-        "EMPTY", "EMPTY", "EMPTY", "VENT", "WORKSHOP", "ENGINES", "BRIDGE", "SHIELDS", "WEAPONS", "MED", "TRANSPORTER", "MASK", "CARGO",
+        "EMPTY", "EMPTY", "EMPTY", "VENT", "WORKSHOP", "ENGINES", "TRANSPORTER", "BRIDGE", "SHIELDS", "WEAPONS", "MED", "MASK", "CARGO",
     ];
 
     public static cGuiShip Player => GV.MultiCtl.MyShip;

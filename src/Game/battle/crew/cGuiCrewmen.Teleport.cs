@@ -31,6 +31,18 @@ public sealed partial class cGuiCrewmen
         return true;
     }
 
+    /// <summary>Puts him back on his own ship at once, at his post, because the one he stands on is going away.</summary>
+    public void ReturnHome()
+    {
+        if (cCrewmen.bKilled || StartGuiShip.GuiBayMap[cCrewmen.BaseX, cCrewmen.BaseY].OrNull() is not { } post)
+            return;
+        BreakOffRoutines();
+        ForgetRoute();
+        (currEnemy, currEnemySystem, CrewState) = (null, null, eCrewState.Idle);
+        SetDestination((post.Bay.GetFreeBtn(MyGuiShip, true) ?? post.GuiBtn).BtnNode);
+        PlaceOn(TargetGuiBtn!.BtnNode);
+    }
+
     /// <summary>Marks him dead and stops all that he was doing. False when he is dying already.</summary>
     public bool BeginDying()
     {

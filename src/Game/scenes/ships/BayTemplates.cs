@@ -143,8 +143,10 @@ public static class BayTemplates
 
         place.OnBtnClick = () => bay.OnBtnActionSystem(place);
         place.OnBtnRightClick = () => bay.OnBtnRightClick(place);
-        place.OnBtnDrag = static pointed => pointed.UnSelect();
+
+        // The battle screen selects the place, after unselecting the others, which share its tooltip.
+        place.OnBtnDrag = place.OnBtnExit = static pointed => pointed.UnSelect();
         place.OnParentSelect = static pointed => Battle.Screen?.onPlaceSelect(pointed);
-        return place.Hoverable().Containing(place.BtnNode.trBodyLeft, place.BtnNode.trBodyRight);
+        return place.Containing(place.BtnNode.trBodyLeft, place.BtnNode.trBodyRight);
     }
 }

@@ -32,8 +32,8 @@ static class ShipEffects
             StartColor = Theme.Amber,
             Additive = true,
         }, "Explosion").Sized(420, 200).Containing(
-            Cloud(count: 46, Color.Hex("#FF7A2E"), new(170, 330), seconds: 1.25f).Sized(620, 280),
-            Cloud(count: 16, Color.Hex("#FFF2CC"), new(260, 480), seconds: 0.8f).Sized(440, 160));
+            Cloud(count: 44, Color.Hex("#F0561A8C"), new(130, 280), seconds: 1.25f).Sized(620, 280),
+            Cloud(count: 12, Color.Hex("#FFD98A90"), new(180, 340), seconds: 0.8f).Sized(440, 160));
 
     public static Particles Debris() =>
         Holder(new Particles

@@ -33,6 +33,9 @@ public static class ShipViews
         cGuiShip view = Bare(slot: 0, mirrored: false);
         view.Mount.LocalScale = new Vector2(scale);
         view.pCanvasGroup.IgnoresPointer = true;
+
+        // Droids fly only in battle; here they would sit on top of the rooms.
+        view.DroidsParent.Add(new AlphaGroup { Alpha = 0 });
         return view;
     }
 
@@ -40,7 +43,7 @@ public static class ShipViews
     public static ListLayout Gauges(cGuiShip view, float width, float lineHeight)
     {
         float barWidth = width - lineHeight * 4.6f;
-        SceneObject hull = Bars.Gauge(barWidth, lineHeight * 0.7f, Theme.Green, out Image hullFg, out Image hullBg, cGuiShip.HullGaugePoints);
+        SceneObject hull = Bars.Gauge(barWidth, lineHeight * 0.7f, Theme.Green, out Image hullFg, out Image hullBg);
         Label hullText = Number();
         view.Hull.DrawInto(hullFg, hullBg, hullText);
 
@@ -92,9 +95,9 @@ public static class ShipViews
         view.CrewmensKilledParent = Group("Remains"),
         view.CrewmensParent = Inside("Crew"),
         view.DroidsParentFixed = Group("Turrets"),
-        view.imgBaseShield = Bubble(view, Tags.Shield),
+        view.imgBaseShield = Bubble(view, Tags.Shield).Set(bubble => bubble.Additive = true),
         view.imgBaseShield2 = Bubble(view, Tags.Shield2).Tinted(Color.White.WithAlpha(0.55f)),
-        view.imgBaseShieldNoise = Bubble(view, Tags.ShieldNoise).Tinted(Theme.Violet.WithAlpha(0.6f)),
+        view.imgBaseShieldNoise = Bubble(view, Tags.ShieldNoise).Tinted(Theme.Violet.WithAlpha(0.45f)),
         view.DroidsParent = Group("Droids"),
         view.DroidsParentBattle = Group("DroidsInBattle"));
 
@@ -109,10 +112,11 @@ public static class ShipViews
     static ListLayout Plate(cGuiShip view) => Column(0,
         Row(12,
             view.imgTeam = Shape(Theme.Green, Box.Round).Sized(18, 18),
-            view.MyGuiShipBtn.btnCaption = Text(34).Bolded().WithOutline(),
-            view.teHudRelation = Text(28).WithOutline(),
-            view.teHudRelationType = Text(28).WithOutline()),
-        Gauges(view, width: 620, lineHeight: 36)).Offset(0, 385);
+            view.MyGuiShipBtn.btnCaption = Text(36).Bolded().WithOutline(),
+            view.teHudRelation = Text(30).Bolded().WithOutline(),
+            view.teHudRelationType = Text(30).Bolded().WithOutline()),
+        Gauges(view, width: 620, lineHeight: 36))
+        .Padded(20, 6).With(new Image { Box = new Box { Cut = 18 }, Color = Theme.Well }).Offset(0, 350);
 
     static void AddBars(cGuiShip view)
     {

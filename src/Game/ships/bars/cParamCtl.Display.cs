@@ -37,6 +37,16 @@ public sealed partial class cParamCtl
         shownNumber = default;
     }
 
+    /// <summary>Divides the whole length of the gauge into one pip for each point of the maximum.</summary>
+    public void FitGauge()
+    {
+        MaxScale = cParam.MaxVal;
+        var pips = new Box { Segments = MaxScale };
+        FgImage?.Box = pips;
+        BgImage?.Box = pips;
+        Redraw();
+    }
+
     void Redraw()
     {
         if (FgImage is not null)

@@ -113,6 +113,9 @@ public sealed partial class cGuiSystem
 
     void Switch(bool on) => Power.cParam.bSystemEnabled = Reload.cParam.bSystemEnabled = on;
 
-    void LogAboutSystem(string eventKey, string name) =>
-        GV.LogCtl.AddLog(eLogType.System, $"{cSystemStr.ModID}_{cSystemStr.SystemImg}", eventKey, "_SystemName_", name);
+    void LogAboutSystem(string eventKey, string name)
+    {
+        string icon = cSystemStr.SystemImg == "" ? "" : $"{cSystemStr.ModID}_{cSystemStr.SystemImg}";
+        GV.LogCtl.AddLog(eLogType.System, icon, eventKey, "_SystemName_", name);
+    }
 }

@@ -16,7 +16,6 @@ sealed partial class ShipBuilder
 
     void DressHull()
     {
-        view.Hull.MaxScale = Math.Max(cGuiShip.HullGaugePoints, row.MaxHP);
         Place(view.MyGuiShipBtn.imgButton, row.ShipImg, ship.cSpritePoint);
         Place(view.imgEmblema, row.ShipEmblemaID, ship.cEmblemPoint);
         view.imgEmblema.Owner.LocalScale = new Vector2(view.IsMirrored ? -1 : 1, 1);

@@ -39,6 +39,7 @@ sealed partial class ShipBuilder(cGuiShip view, Ship_c ship, ShipString row)
         {
             InitBars();
         }
+        view.Hull.FitGauge();
         view.RefreshBaysBtn();
         view.CalcShipPower();
     }

@@ -62,6 +62,7 @@ public sealed partial class cShipCtl : Component
     public void ReBuildShip(cGuiShip GuiShip, Ship_c cShip_c, bool bAI, bool bNeedBuild = true)
     {
         GuiShip.SetActive(true);
+        SendVisitorsHome(GuiShip);
         EndAll(ref GuiShip.aAllBays);
         EndAll(ref GuiShip.aWeapons);
         EndAll(ref GuiShip.aDroidsFixed);
@@ -113,6 +114,16 @@ public sealed partial class cShipCtl : Component
             aPlayersShips[0] = view.currShip_c;
         foreach (Ship_c ship in aPlayersShips.OfType<Ship_c>())
             GV.SL.SaveShip(ship);
+    }
+
+    /// <summary>Boarders whom no transporter has fetched must not be left standing on places that are about to end.</summary>
+    static void SendVisitorsHome(cGuiShip host)
+    {
+        foreach (cGuiCrewmen visitor in host.CrewmensParent.GetAllInChildren<cGuiCrewmen>(includeInactive: true))
+        {
+            if (visitor.StartGuiShip != host)
+                visitor.ReturnHome();
+        }
     }
 
     /// <exception cref="ContentException">The packages lack even the fallback ship.</exception>

@@ -3,9 +3,6 @@ namespace Gatewake.Game;
 // What follows from changes of the hull and the resources, and the ship's own augmentation.
 public sealed partial class cGuiShip
 {
-    /// <summary>The hull points that fill a gauge, unless the ship has more.</summary>
-    public const int HullGaugePoints = 30;
-
     const int LowHull = 4;
     const int AbsorbedShotCost = 10;
     const float BreachParticleSeconds = 10;
