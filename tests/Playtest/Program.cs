@@ -1,2 +1,21 @@
-Console.Error.WriteLine("Usage: Playtest COMMAND");
-return 2;
+using Gatewake.Playtest;
+
+const string Usage = """
+    Plays and checks Gatewake without a window.
+      check [FILE.mod]    report faults in the built-in packages, or in a mod
+    """;
+
+try
+{
+    return args switch
+    {
+        ["check"] => CheckCommand.Run(null),
+        ["check", var mod] => CheckCommand.Run(mod),
+        _ => throw new UsageException("Which command?"),
+    };
+}
+catch (UsageException e)
+{
+    Console.Error.WriteLine($"{e.Message}\n{Usage}");
+    return 2;
+}

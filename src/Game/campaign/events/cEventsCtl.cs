@@ -7,7 +7,7 @@ public sealed partial class cEventsCtl : Component
 {
     public const string TutorialEventID = "EVENT_CAMPAIGN_GLOBAL_TUTORIAL";
 
-    static readonly string[] EventTables =
+    public static readonly string[] EventTables =
     [
         "Events", "EventsInspectors", "EventsPeace", "EventsCampaing",
         "EventsDevastators", "EventsHarmony", "EventsBugzers", "EventsHostile",

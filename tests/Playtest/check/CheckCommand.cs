@@ -1,0 +1,28 @@
+using Gatewake.Content;
+
+namespace Gatewake.Playtest;
+
+/// <summary>Boots the game with a mod enabled and lists what is wrong with the content.</summary>
+public static class CheckCommand
+{
+    /// <param name="modFile">Null checks the two built-in packages.</param>
+    public static int Run(string? modFile)
+    {
+        if (modFile != null && !File.Exists(modFile)) throw new UsageException($"There is no file {modFile}.");
+        var problems = modFile == null
+            ? Problems("rimu.mod", BuiltInPackages.Load("rimu")!)
+            : Problems(Path.GetFileName(modFile), File.ReadAllBytes(modFile));
+        problems.ForEach(Console.WriteLine);
+        Console.WriteLine($"problems={problems.Count}");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    public static List<string> Problems(string modName, byte[] mod)
+    {
+        using var game = TestGame.AtMenu();
+        game.EnableMod(modName, mod);
+        new ContentCheck().Run();
+        ShipCheck.Run();
+        return [.. game.LogLines.Distinct()];
+    }
+}

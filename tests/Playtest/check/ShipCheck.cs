@@ -1,0 +1,37 @@
+namespace Gatewake.Playtest;
+
+/// <summary>Builds every ship, for the player and for the computer, and walks through its rooms.</summary>
+static class ShipCheck
+{
+    public static void Run()
+    {
+        cGuiShip view = ShipViews.Preview(scale: 1);
+        view.Mount.SetParent(null);
+        foreach (ShipString row in GV.ShipCtl.ShipsStaff.Values)
+        {
+            foreach (bool ai in (bool[])[true, false]) GV.ShipCtl.ReBuildShip(view, GV.ShipCtl.PreBuildShip(row.ShipID, ai), ai);
+            // A background ship is only a set of guns.
+            if (row.RaceType != eRaceType.Bg) CheckRooms(row, view);
+        }
+
+        view.Mount.Destroy();
+    }
+
+    static void CheckRooms(ShipString row, cGuiShip view)
+    {
+        var rooms = view.aAllBays.Where(bay => !bay.IsDoor && bay.Places.Any()).ToList();
+        var reached = rooms.Take(1).Select(room => room.Places.First().BtnNode).ToHashSet();
+        for (var frontier = new Queue<cGuiBtnNode>(reached); frontier.TryDequeue(out var node);)
+        {
+            foreach (var next in node.nodeLinks.OfType<cGuiBtnNode>().Where(reached.Add)) frontier.Enqueue(next);
+        }
+
+        foreach (var room in rooms.Where(room => !room.Places.All(place => reached.Contains(place.BtnNode))))
+        {
+            var record = room.cSystem;
+            ContentLog.Problem(row.Source, $"{row.ShipID}: the room at layout row {record.BaseY + 1}, column {record.BaseX} cannot be reached");
+        }
+
+        if (rooms.Count == 0) ContentLog.Problem(row.Source, $"{row.ShipID} has no rooms");
+    }
+}
