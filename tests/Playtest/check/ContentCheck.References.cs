@@ -65,7 +65,13 @@ sealed partial class ContentCheck
 
     void Prizes(string cell)
     {
-        foreach (var prize in Markup.Split(cell).Select(element => new PriseStr(element))) Value(prize.PriseType, prize.PriseValue);
+        foreach (var prize in Markup.Split(cell).Select(element => new PriseStr(element)))
+        {
+            Value(prize.PriseType, prize.PriseValue);
+            if (prize.PriseType != eCondType.QuestMark || prize.IsLoss) continue;
+            // A mark that is held puts the event of its name on a quest gate.
+            foreach (string mark in Elements(prize.PriseValue).Where(GateGenerator.OpensQuest)) Events(GateGenerator.EventOf(mark));
+        }
     }
 
     /// <summary>The value of a condition or prize, by its kind.</summary>

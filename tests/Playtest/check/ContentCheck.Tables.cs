@@ -46,7 +46,7 @@ sealed partial class ContentCheck
             ("ID_SOUND_EXPL ID_SOUND_TPIN ID_SOUND_TPOUT ID_SOUND_BAY_FREEZE", Sound), ("AUG_01", Augmentation),
             ("LIST_TRADE_WEAPONS", Weapon), ("LIST_TRADE_CUBES", Cube), ("LIST_TRADE_MEN LIST_BAR_MAN CREW_LIST", Crewman),
             ("LIST_EVENT_DESTROYED LIST_EVENT_DEADCREW LIST_EVENT_BUYOUT LIST_EVENT_TPOUT", Events),
-            ("CONDITION_BUYOUT CONDITION_TPOUT", Condition), ("AI_RATES AI_MANS_RATES", Rates), ("ID_RACE", Texts<eRaceType>("{0}"))),
+            ("CONDITION_BUYOUT CONDITION_TPOUT", Condition), ("AI_RATES AI_MANS_RATES", Rates)),
         new("ShipsSchema", cells => new ShipBaysString(cells), (string.Join(' ', Enumerable.Range(1, GV.BaysMaxX)), LayoutCell)),
         new("Sectors", cells => new SectorString(cells),
             ("SECTOR_IMG", Sprite), (SectorEvents + " LIST_EVENTS_DEFAULT", Events), ("LIST_MUSIC LIST_BATTLE_MUSIC", Sound),

@@ -11,7 +11,7 @@ sealed partial class ContentCheck
     /// <summary>A row as the game's loader reads it, with its cells as they are written.</summary>
     sealed class Line(RowCells cells, TableRow row) : TableRow(cells)
     {
-        public RowCells Cells => cells;
+        public RowCells Cells { get; } = cells;
         public TableRow Row => row;
         public override bool IsKept => row.IsKept;
     }
@@ -88,7 +88,9 @@ sealed partial class ContentCheck
 
     void CheckEventsAreReached()
     {
-        bool IsNamedByPrefix(string id) => id.StartsWith("LOG_") || id.Contains(cEventsCtl.TutorialEventID);
+        // The game builds these ids itself: log lines, tutorial steps and the briefings on the maps.
+        static bool IsNamedByPrefix(string id) => id.StartsWith("LOG_") || id.Contains(cEventsCtl.TutorialEventID)
+            || GV.EventsCtl.CompaignStaff.Values.Any(campaign => id.StartsWith(campaign.CompaignID) && id.EndsWith("_BOSS"));
 
         var groups = GV.EventsCtl.EventStaff.Values.DistinctBy(row => row.EventID).ToList();
         var reached = groups.Select(row => row.EventID).Where(IsNamedByPrefix).Append("").ToHashSet();

@@ -36,7 +36,7 @@ sealed partial class Hull
             s.Solid(chunk, style.Metal);
             s.Inside(chunk, () => s.Stroke(Path("M-30 8 30-6"), style.Accent, 7));
         })),
-        Paint("hull_menu", 700, 440, s => new Hull(new("hull_menu", "", "Inspectors", [new(-170, -70, 170, 70)], [], [])).Draw(s, roofed: true)),
+        Paint("hull_menu", 700, 440, s => new Hull(new("hull_menu", "", "Inspectors", [new(-170, -90, -20, 90), new(-20, -30, 150, 30)], [], [])).Draw(s, roofed: true)),
     ]);
 
     IEnumerable<Asset> Pictures()

@@ -127,12 +127,14 @@ public sealed class GateGenerator(SectorString sector, CompaignString campaign)
     void AssignQuest(Gate_c gate)
     {
         if (openQuests.TryDequeue(out string? mark))
-            gate.GateID = mark[QuestMarkPrefix.Length..];
+            gate.GateID = EventOf(mark);
         else
             gate.GatesKind = eGatesKind.Neutral;
     }
 
-    static bool OpensQuest(string mark) =>
+    public static string EventOf(string mark) => mark[QuestMarkPrefix.Length..];
+
+    public static bool OpensQuest(string mark) =>
         mark.Length > QuestMarkPrefix.Length
         && !mark.StartsWith(IdleQuestMarkPrefix, StringComparison.Ordinal)
         && GV.AchievmentsCtl.GetAchievmentsStrByID(mark) is not null;
