@@ -106,20 +106,17 @@ public class TravelTests
     [Fact]
     public void WithoutFuelWaitingLeadsOn()
     {
-        using var game = AtOpenMap();
+        using var game = AtOpenMap(content: Quiet(Head("T_TANKER", "Help", prize: Prize("PlatanCnt", 1)))
+            .Table("ListsFuel", "ID_MOD;ENABLED;ID_LIST;ID_SUBLIST;RARITY", "base;Y;LIST_NOFUEL_EVENTS;T_TANKER;5000"));
         game.Click("MapClose");
         SetStock(eParamType.Platan, 0);
         game.OpenMap();
         game.Click(TestGame.GatesInReach[0]);
         Assert.False(GV.SectorMapCtl.BtnOk.Owner.ActiveSelf);
 
-        for (int waits = 0; Stock(eParamType.Platan) == 0 && waits < 20; waits++)
-        {
-            game.Click("MapWait");
-            Assert.True(TestGame.EventIsOpen);
-            game.CloseEvents();
-            game.OpenMap();
-        }
+        game.Click("MapWait");
+        game.CloseEvents();
+        game.OpenMap();
 
         game.JumpTo(TestGame.GatesInReach.First(gate => gate.fDistance < 4));
         Assert.Equal("Quiet", TestGame.EventText);
