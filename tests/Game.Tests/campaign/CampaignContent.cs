@@ -26,7 +26,8 @@ static class CampaignContent
             Head("T_OPENING", "Off we go", prize: Prize("PlatanCnt", 200)), Head("T_GATE", "Quiet"), Head("T_START", "Way in"),
             Head("T_END", "Way out"), Head("T_PATROL", "Patrol"), Head("T_BOSS", "Boss"),
         ])
-        .Table("ListsTest", "ID_MOD;ENABLED;ID_LIST;ID_SUBLIST;RARITY", "base;Y;LIST_T_GATES;T_GATE;1", "base;Y;LIST_T_SECTORS;T_SECTOR;1")
+        .Table("ListsTest", "ID_MOD;ENABLED;ID_LIST;ID_SUBLIST;RARITY",
+            "base;Y;LIST_T_GATES;T_GATE;1", "base;Y;LIST_T_SECTORS;T_SECTOR;1")
         .Table("Sectors",
             "ID_MOD;ENABLED;ID_SECTOR;SECTOR_TYPE;SECTOR_IMG;LIST_EVENTS_DEFAULT;LIST_START_GATE_EVENTS;LIST_FINISH_GATE_EVENTS;"
             + "LIST_MINIBOSSES_EVENTS;MAX_QUESTS_EVENTS;l_EN",

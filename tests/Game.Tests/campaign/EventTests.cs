@@ -10,8 +10,9 @@ public class EventTests
     public void ReferencesResolveToAnEventAndItsMaster()
     {
         using var game = TestGame.AtMenu(content: Quiet(
-            Head("A"), Head("TO_A", jump: "A"), Head("CHAIN", jump: "TO_A"), Head("BARRED", condition: Never), Head("SEEN", once: true),
-            Head("PICKY", jump: "BARRED , A ,, SEEN"), Head("STUCK", jump: "BARRED"), Head("PING", jump: "PONG"), Head("PONG", jump: "PING")));
+            Head("A"), Head("TO_A", jump: "A"), Head("CHAIN", jump: "TO_A"), Head("BARRED", condition: Never),
+            Head("SEEN", once: true), Head("PICKY", jump: "BARRED , A ,, SEEN"), Head("STUCK", jump: "BARRED"),
+            Head("PING", jump: "PONG"), Head("PONG", jump: "PING")));
         GV.vSave.aEndedPerRunEvents[0] = "SEEN";
         (string Reference, string Shown, string Master)[] cases =
         [
@@ -55,7 +56,8 @@ public class EventTests
     [Fact]
     public void TheNinthChoiceOfACrowdedEventIsReachedByScrolling()
     {
-        string[] choices = [.. Enumerable.Range(2, 10).Select(sort => Choice("T_OPENING", sort, "take", prize: Prize("SubstanceCnt", sort)))];
+        string[] choices =
+            [.. Enumerable.Range(2, 10).Select(sort => Choice("T_OPENING", sort, "take", prize: Prize("SubstanceCnt", sort)))];
         using var game = TestGame.InRun(content: Quiet([Head("T_OPENING", "Many"), .. choices]));
         int before = Stock(eParamType.Substance);
 
@@ -77,7 +79,8 @@ public class EventTests
         Assert.Equal(
             [eCondType.WeaponID, eCondType.CrewmenID, eCondType.QuestMark, eCondType.HullLoseCnt],
             GV.EventsCtl.aGuiPrizeEvent.Where(slot => slot.Owner.ActiveSelf).Select(slot => slot.UnPackedPrize!.PriseType));
-        Assert.Equal([eCargoType.Weapon, eCargoType.Crewmen], ship.currShip_c.CargoStaff.OfType<Cargo_c>().Select(item => item.CargoType));
+        Assert.Equal(
+            [eCargoType.Weapon, eCargoType.Crewmen], ship.currShip_c.CargoStaff.OfType<Cargo_c>().Select(item => item.CargoType));
         Assert.Equal(4, ship.aParamCtl[eParamType.Hp].GetNotEnoughVal());
         Assert.Contains(game.LogLines, line => line.Contains("WEAPON_UNKNOWN"));
         Assert.Contains(game.LogLines, line => line.Contains("NoSuchKind"));

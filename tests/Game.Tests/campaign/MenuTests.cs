@@ -10,7 +10,8 @@ public class MenuTests
         using var game = TestGame.AtMenu(content: Quiet());
         game.OpenNewGame();
         game.ChooseCampaign(CompaignString.PlayerSelectID);
-        foreach (string option in (string[])["OptionType", "OptionStage", "OptionStage", "OptionSize", "OptionStress"]) game.Click(option);
+        foreach (string option in (string[])["OptionType", "OptionStage", "OptionStage", "OptionSize", "OptionStress"])
+            game.Click(option);
         game.ChooseShip("SHIP_DEVASTATOR_ANVIL");
         game.Click("Rename");
         game.Type(" II");
@@ -79,6 +80,29 @@ public class MenuTests
         Assert.Equal(MenuScreen.DefaultShipID, GV.MultiCtl.MyShip.currShip_c.ShipStrID);
     }
 
+    [Fact]
+    public void AGamepadAloneLeadsFromTheMenuIntoARun()
+    {
+        using var game = TestGame.AtMenu(content: Quiet());
+        game.Press(PadControl.South);
+        game.RunUntil(() => GV.GameStatus == eGameStatus.SceneOptions);
+
+        // The second option, then the ship picker's second tab, then Launch.
+        PadControl[] presses =
+        [
+            PadControl.LeftStickDown, PadControl.LeftStickDown, PadControl.South,
+            PadControl.North, PadControl.RightBumper, PadControl.Start, PadControl.Start,
+        ];
+        foreach (PadControl control in presses)
+        {
+            game.Press(control);
+            game.Frame(2);
+        }
+        game.WaitForRun();
+
+        Assert.Equal((eGameStage.Medium, "SHIP_DEVASTATOR_ANVIL"), (GV.vSave.GameStage, GV.MultiCtl.MyShip.currShip_c.ShipStrID));
+    }
+
     [Theory]
     [InlineData("Apply", new[] { "base.mod", "rimu.mod" })]
     [InlineData("Cancel", new[] { "base.mod" })]
@@ -88,7 +112,8 @@ public class MenuTests
         game.OpenOptions("Mods");
         game.Click(TestGame.OptionsScreen.lstModsBtn[0]);
         game.Click(TestGame.OptionsScreen.lstModsBtn[1]);
-        Assert.Equal(["rimu.mod", "base.mod"], TestGame.OptionsScreen.lstModsBtn.Where(mod => mod.bChecked).Select(mod => mod.teNpp.Text));
+        Assert.Equal(
+            ["rimu.mod", "base.mod"], TestGame.OptionsScreen.lstModsBtn.Where(mod => mod.bChecked).Select(mod => mod.teNpp.Text));
 
         game.Click(closeWith);
         game.WaitForMenu();
@@ -101,7 +126,8 @@ public class MenuTests
     [Fact]
     public void TheTutorialGoesStepByStepAndLetsGoOfTheGameWhenItIsLeft()
     {
-        string[] steps = [.. new[] { "001", "002", "005", "010", "020" }.Select(id => Head($"{cEventsCtl.TutorialEventID}_{id}", $"Step {id}"))];
+        string[] steps =
+            [.. new[] { "001", "002", "005", "010", "020" }.Select(id => Head($"{cEventsCtl.TutorialEventID}_{id}", $"Step {id}"))];
         using var game = TestGame.AtMenu(content: Quiet([Head(cEventsCtl.TutorialEventID, "Welcome"), .. steps]));
         game.Click("Tutorial");
         game.WaitForRun();

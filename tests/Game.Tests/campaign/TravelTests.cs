@@ -22,7 +22,8 @@ public class TravelTests
         game.Run(seconds: 3);
 
         Assert.Same(far.BtnGate, GV.SectorMapCtl.GetCurrGate());
-        Assert.Equal((fuel - 2, 1, "Quiet"), (Stock(eParamType.Platan), GV.vSave.aStats[eCondType.GatesOpenedCnt], TestGame.EventText));
+        Assert.Equal(
+            (fuel - 2, 1, "Quiet"), (Stock(eParamType.Platan), GV.vSave.aStats[eCondType.GatesOpenedCnt], TestGame.EventText));
     }
 
     [Theory]
@@ -76,7 +77,8 @@ public class TravelTests
 
             game.CrossSector();
             int front = GV.vSave.TimeLimitLeftCnt - 2;
-            Assert.All(GV.SectorMapCtl.Map.Gates(), gate => Assert.Equal(gate.GateX <= front, gate is { bInChase: true, GateID: "T_PATROL" }));
+            Assert.All(GV.SectorMapCtl.Map.Gates(),
+                gate => Assert.Equal(gate.GateX <= front, gate is { bInChase: true, GateID: "T_PATROL" }));
 
             string before = Snapshot();
             Resume(game);
@@ -161,7 +163,8 @@ public class TravelTests
         new object[]
         {
             GV.QuadMapCtl.Quad, GV.SectorMapCtl.Map, GV.vSave.CurrQuadLine, GV.vSave.TimeLimitLeftCnt,
-            GV.vSave.aStats[eCondType.GatesOpenedCnt], Stock(eParamType.Platan), Stock(eParamType.Hp), GV.MultiCtl.MyShip.currShip_c.ShipName,
+            GV.vSave.aStats[eCondType.GatesOpenedCnt], Stock(eParamType.Platan), Stock(eParamType.Hp),
+            GV.MultiCtl.MyShip.currShip_c.ShipName,
         },
         WithFields);
 }

@@ -70,7 +70,8 @@ public class WholeRunTests
         game.OpenMap();
         if (GV.QuadMapCtl.guiSectors.ActiveSelf)
         {
-            game.EnterSector(TestGame.SectorsInReach.MaxBy(cell => (cell.BtnSector.SectorType == eSectorType.Boss, cell.BtnSector.SectorX))!);
+            game.EnterSector(
+                TestGame.SectorsInReach.MaxBy(cell => (cell.BtnSector.SectorType == eSectorType.Boss, cell.BtnSector.SectorX))!);
             return;
         }
 

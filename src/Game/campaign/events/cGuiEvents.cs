@@ -3,7 +3,7 @@ namespace Gatewake.Game;
 /// <summary>The event window: a text, its prizes and the numbered answers. It also holds the pieces of the backdrop.</summary>
 public sealed class cGuiEvents : Component
 {
-    const float TallestUnscrolled = 450, PreviewGap = 6;
+    const float TallestUnscrolled = 440;
 
     static readonly string[] AnswerActions = [.. Enumerable.Range(1, 9).Select(number => "Btn" + number)];
 
@@ -48,15 +48,12 @@ public sealed class cGuiEvents : Component
         UseTexture(partStaticStars, "GUI_EFFECT_STARS");
     }
 
-    /// <summary>The window is only as tall as the event needs, with the button that puts it aside hanging under it.</summary>
+    /// <summary>The window is only as tall as the event needs, and scrolls beyond its limit.</summary>
     public void Open()
     {
         SetActive(true);
         Layout.Settle();
         Scroll.Owner.Height = Math.Min(Scroll.Content.Height, TallestUnscrolled);
-        Layout.Settle();
-        SceneObject preview = GuiBtnPreview.Owner;
-        preview.LocalPosition = goParentGui.LocalPosition - new Vector2(0, (goParentGui.Height + preview.Height) / 2 + PreviewGap);
     }
 
     public void Close() => SetActive(false);

@@ -76,6 +76,7 @@ public sealed partial class cSectorMapCtl : Component
 
     void RefreshGates()
     {
+        Sprite? halo = GV.GuiCtl.GetGuiSprite("GUI_MAP_GATE_SEL");
         Sprite? patrolMark = GV.GuiCtl.GetGuiSprite("GUI_MAP_" + Campaign.CampagnType.Name().ToUpperInvariant());
         for (int i = 0; i < lstMapBtn.Count; i++)
         {
@@ -85,7 +86,7 @@ public sealed partial class cSectorMapCtl : Component
             button.trBody2.LocalRotation = IsTerminal(button.BtnGate) ? 0 : Rng.Range(0, 360);
             button.imgActiveGate.Sprite = Sprite.Clear;
             button.imgThreat.Sprite = patrolMark;
-            button.imgSelected.Sprite = button.BtnGate.GatesKind == eGatesKind.none ? Sprite.Clear : GV.GuiCtl.GetGuiSprite("GUI_MAP_GATE_SEL");
+            button.imgSelected.Sprite = button.BtnGate.GatesKind == eGatesKind.none ? Sprite.Clear : halo;
             button.Init(false);
         }
     }

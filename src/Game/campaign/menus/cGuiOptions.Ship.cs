@@ -98,6 +98,7 @@ public partial class cGuiOptions
         }
         foreach (SceneObject interior in (SceneObject[])[MyGuiShip.BaysParent, MyGuiShip.CrewmensParent, MyGuiShip.DoorsParent])
             interior.SetActive(!bShow);
+        goControls.SetActive(!bShow);
         ShowPanel(goTuning, bShow);
     }
 

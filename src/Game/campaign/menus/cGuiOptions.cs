@@ -8,7 +8,7 @@ public sealed partial class cGuiOptions : MenuScreen
     /// <summary>A campaign that old profiles may name and that is no longer on offer.</summary>
     const string RetiredCampaignID = "CAMPAIGN_STARSHIP_THEFT";
 
-    public SceneObject goSingle = null!;
+    public SceneObject goSingle = null!, goControls = null!;
     public cGuiBtn btnStart = null!, btnBack = null!;
     public Animator cAnim = null!;
 

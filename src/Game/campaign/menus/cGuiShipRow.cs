@@ -11,6 +11,9 @@ public sealed class cGuiShipRow : Component
     public List<cGuiBtn> aSystems = [];
     public List<cGuiBtn> aWeapons = [], aDroids = [], aCrewmen = [];
 
+    /// <summary>The sections that a ship may have nothing for.</summary>
+    public SceneObject goWeapons = null!, goDroids = null!;
+
     public void Init(string pShipID)
     {
         Ship_c ship = GV.ShipCtl.PreBuildShip(pShipID, false);
@@ -22,6 +25,8 @@ public sealed class cGuiShipRow : Component
             ShowWeapon(aDroids[i], ship.aDroid.ElementAtOrDefault(i));
         for (int i = 0; i < aCrewmen.Count; i++)
             ShowCrewman(aCrewmen[i], ship.aCrewmens.ElementAtOrDefault(i));
+        goWeapons.SetActive(aWeapons.Exists(icon => icon.Owner.ActiveSelf));
+        goDroids.SetActive(aDroids.Exists(icon => icon.Owner.ActiveSelf));
     }
 
     static void ShowSystem(cGuiBtn icon, eSystemsType type, Ship_c ship)

@@ -9,7 +9,7 @@ public partial class cTutorialCtl
     /// <summary>Lifts the resource panel above the gate map.</summary>
     const int AboveTheMap = 1000;
 
-    static readonly Vector2 BodyHome = new(65, 57), BodyBesideInventory = new(-231, -145);
+    static readonly Vector2 BodyHome = new(65, 215), BodyBesideInventory = new(-231, -145);
 
     static cGuiShip MyShip => GV.MultiCtl.MyShip;
 
@@ -79,7 +79,7 @@ public partial class cTutorialCtl
                 break;
             case "052":
                 Battle.canvParams.SortingOrder -= AboveTheMap;
-                PointAt(Above, map.lstMapBtn.Find(gate => gate is { bDisable: false, BtnGate: { bDisabled: false, GateEvent: not "" } }));
+                PointAt(Above, map.lstMapBtn.Find(gate => !gate.bDisable && gate.BtnGate is { bDisabled: false, GateEvent: not "" }));
                 break;
             case "054":
                 PointAt(Above, map.BtnOk);
@@ -217,6 +217,9 @@ public partial class cTutorialCtl
             return;
         aHighLightBtn.Add(button);
         button.Select();
+
+        // Its tooltip would cover the arrow.
+        button.GuiHelper?.DisableHelper();
     }
 
     void SetArrow(SceneObject? target, float side)

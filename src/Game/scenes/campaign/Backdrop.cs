@@ -10,6 +10,9 @@ static class Backdrop
     /// <summary>An effect this wide covers the window however it is turned.</summary>
     const float Span = 1600;
 
+    /// <summary>A sun or a black hole lies low on the right, clear of the ships' name plates and of the HUD.</summary>
+    const float BodyX = 400, BodyY = -270;
+
     /// <summary>Planets zoom with the battle. At the zoom that frames two ships, one of their units is one screen unit.</summary>
     const float PlanetUnit = 2 * 6 / 720f;
 
@@ -38,8 +41,8 @@ static class Backdrop
                 Effect(eBgType.Nebula, Clouds(Color.Hex("#7A4FD0")), Clouds(Color.Hex("#2F8FB8")).Named("Far clouds")),
                 Effect(eBgType.NebulaStorm, Lightning(), Clouds(Color.Hex("#4A55D8"))),
                 Effect(eBgType.NebulaRing, CloudRing()),
-                Effect(eBgType.Protostar, Flares().Offset(430, 190), Glow(1500, "#FF6A2060"), Body("GUI_EFFECT_SUN", 620)),
-                Effect(eBgType.BlackHole, Whirl().Offset(430, 190), Glow(1100, "#6A48FF38"), Body("GUI_EFFECT_BLACKHOLE", 620))),
+                Effect(eBgType.Protostar, Flares().Offset(BodyX, BodyY), Glow(1500, "#FF6A2060"), Body("GUI_EFFECT_SUN", 620)),
+                Effect(eBgType.BlackHole, Whirl().Offset(BodyX, BodyY), Glow(1100, "#6A48FF38"), Body("GUI_EFFECT_BLACKHOLE", 620))),
             Group("Planets", [.. window.aPlanets.Select(image => Group("Planet", image.Tinted(PlanetShade)).Hidden())])
                 .Scaled(PlanetUnit).With(new Canvas(Layers.Backdrop + 1) { Camera = camera }),
             ScreenLayer("Foreground", Layers.Backdrop + 2, Effect(eBgType.MeteorStorm, Meteors())));
@@ -71,7 +74,7 @@ static class Backdrop
     static Particles Lightning() => Stream(rate: 1.6f, lifetime: 0.45f).Sized(1200, 900).Tinted(Theme.Cyan)
         .Set(p => (p.Size, p.Opacity, p.Fade, p.Additive) = (new(140, 300), new(0.4f, 0.8f), (0.1f, 0.8f), true));
 
-    static Particles Meteors() => Stream(rate: 5, lifetime: 14)
+    static Particles Meteors() => Stream(rate: 7, lifetime: 14)
         .Set(p => (p.Direction, p.StartSpeed, p.SpeedFactor, p.Spin) = (new(174, 186), 50, new(0.4f, 1.8f), new(-40, 40)))
         .Set(p => (p.Size, p.Opacity, p.Fade) = (new(8, 42), new(0.55f, 0.8f), (0.08f, 0.08f)));
 
@@ -83,9 +86,9 @@ static class Backdrop
     static Particles Whirl() => Stars(rate: 40, lifetime: 6).Sized(0, 0).Tinted(Color.Hex("#FFC890"))
         .Set(p => (p.StartDistance, p.StartSpeed, p.Drag, p.Orbit) = (new(480, 620), -42, -1, 24));
 
-    static Image Body(string guiSpriteId, float size) => Icon(guiSpriteId, size).Offset(430, 190);
+    static Image Body(string guiSpriteId, float size) => Icon(guiSpriteId, size).Tinted(Color.Hex("#D8D0C8")).Offset(BodyX, BodyY);
 
-    static Image Glow(float size, string color) => Picture(size, size).Offset(430, 190).Tinted(Color.Hex(color))
+    static Image Glow(float size, string color) => Picture(size, size).Offset(BodyX, BodyY).Tinted(Color.Hex(color))
         .Set(glow => (glow.Sprite, glow.Additive) = (Sprite.Glow, true));
 
     /// <summary>The scene is built before the packages are open, so an effect fetches its texture when it is shown.</summary>

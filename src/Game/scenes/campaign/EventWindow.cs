@@ -18,10 +18,12 @@ public static class EventWindow
         var content = Column(gap: 12,
             window.teEventDesc = Text(18).Paragraph(Width),
             PrizeGrid(events.aGuiPrizeEvent, Width),
-            Column(gap: 6, [.. window.lstGuiBtn])).Aligned(Align.Left);
-        window.Scroll = Scroll(Width + 14, 0, content);
-        window.goParentGui = Column(gap: 0, window.Scroll).OnPanel(padding: 24).Offset(0, 10).Owner;
-        window.GuiBtnPreview = Button(null, window.onBtnPreviewClick, 220, 30);
+            Column(gap: 6, [.. window.lstGuiBtn])).Aligned(Align.Left).Padded(14, 0);
+        window.Scroll = Scroll(Width + 28, 0, content);
+
+        // The panel grows upwards from above the HUD, so that a short message leaves the ships in view.
+        window.goParentGui = Column(gap: 0, window.Scroll).OnPanel(padding: 20).Padded(10, 20).At(Align.Bottom, 0, 144).Owner;
+        window.GuiBtnPreview = Button(null, window.onBtnPreviewClick, 220, 30).At(Align.Bottom, 0, 108);
         window.GuiBtnPreview.btnCaption.FontSize = 14;
 
         return events.Containing(

@@ -7,6 +7,8 @@ public static class MapScreens
 {
     const float ChartWidth = 890, ChartHeight = 530, SideWidth = 260, Margin = 20;
 
+    static readonly Color Veil = Color.Hex("#080E1A");
+
     public static cSectorMapCtl GateMap()
     {
         var map = Holder(new cSectorMapCtl());
@@ -94,14 +96,15 @@ public static class MapScreens
     static cGuiBtn Cell(Vector2 size, Action<cGuiBtn> furnish, Action<cGuiBtn> onClick)
     {
         var tile = new Box { Radius = 10 };
-        var button = Shape(Color.Hex("#2A4E7840"), tile).Sized(size.X, size.Y).Catching().Named("Cell").Owner
+        var button = Shape(Color.Hex("#2F5C8C58"), tile).Sized(size.X, size.Y).Catching().Named("Cell").Owner
             .Add(new cGuiBtn()).Hoverable().With(new cAudioCtl());
         button.OnBtnClick = () => onClick(button);
         button.trBody = Group("Body");
         furnish(button);
 
-        // The veil never quite hides a cell, so that the way out can be made out from afar.
-        button.imgDisabled = Shape(Color.Hex("#080E1A"), tile).Fill().Hidden().With(new AlphaGroup { Alpha = 0.72f });
+        // The inner veil sets even a near cell apart from those in reach; both together still let the way out show from afar.
+        button.imgDisabled = Shape(Veil, tile).Fill().Hidden().With(new AlphaGroup { Alpha = 0.5f })
+            .Containing(Shape(Veil, tile).Fill());
         var position = Shape(Theme.Green, Box.Round with { Edge = 2 }).Sized(size.X + 4, size.X + 4).Hidden()
             .Containing(Icon("GUI_ICON_SHIP", 26).Tinted(Theme.Green).Offset(0, size.X / 2 + 2));
         button.imgTargeted = [position];

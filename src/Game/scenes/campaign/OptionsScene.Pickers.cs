@@ -81,20 +81,20 @@ public static partial class OptionsScene
         var row = new cGuiShipRow
         {
             aSystems = Entries((int)eSystemsType.Sensors, iconWidth: 26),
-            aWeapons = Entries(Ship_c.DroidSlots, iconWidth: 56),
-            aDroids = Entries(Ship_c.DroidSlots, iconWidth: 56),
+            aWeapons = Entries(Ship_c.DroidSlots, iconWidth: 48),
+            aDroids = Entries(Ship_c.DroidSlots, iconWidth: 48),
             aCrewmen = Entries(Ship_c.CrewSlots, iconWidth: 32),
         };
         foreach (cGuiBtn weapon in row.aWeapons.Concat(row.aDroids))
         {
-            weapon.imgPowerFG = Shape(Theme.Green, new Box { Segments = 8 }).Sized(120, 4).At(Align.BottomLeft, 68, 3);
+            weapon.imgPowerFG = Shape(Theme.Green, new Box { Segments = 8 }).Sized(120, 4).At(Align.BottomLeft, 60, 3);
             weapon.Containing(weapon.imgPowerFG);
         }
 
-        return Column(gap: 6,
+        return Column(gap: 12,
             Section("ShipSystems", row.aSystems, columns: 5),
-            Section("ShipWeapons", row.aWeapons, columns: 4),
-            Section("ShipDroids", row.aDroids, columns: 4),
+            row.goWeapons = Section("ShipWeapons", row.aWeapons, columns: 4).Owner,
+            row.goDroids = Section("ShipDroids", row.aDroids, columns: 4).Owner,
             Section("ShipCrew", row.aCrewmen, columns: 5)).Aligned(Align.Left).Owner.Add(row);
     }
 

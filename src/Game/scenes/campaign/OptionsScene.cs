@@ -18,7 +18,7 @@ public static partial class OptionsScene
 
     static SceneObject NewGame(cGuiOptions screen)
     {
-        var controls = Group("Controls",
+        var controls = screen.goControls = Group("Controls",
             CampaignPanel(screen).At(Align.Left, Margin),
             ShipHeader(screen).At(Align.Top, StageX, Margin),
             Row(gap: 12,
@@ -47,7 +47,10 @@ public static partial class OptionsScene
     static Image CampaignPanel(cGuiOptions screen)
     {
         Action[] steps =
-            [screen.onBtnCompTypeClick, screen.onBtnStageClick, screen.onBtnSizeClick, screen.onBtnUseMoralClick, screen.onBtnUseStressClick];
+        [
+            screen.onBtnCompTypeClick, screen.onBtnStageClick, screen.onBtnSizeClick,
+            screen.onBtnUseMoralClick, screen.onBtnUseStressClick,
+        ];
         string[] keys = ["OptionType", "OptionStage", "OptionSize", "OptionMorale", "OptionStress"];
         Label[] values =
         [
@@ -87,7 +90,7 @@ public static partial class OptionsScene
             Button("Rename", screen.onBtnEditShipName, 170, 44).OnKey(eHotKeyType.BtnX)),
         screen.teShipDesc = Text(15).WithOutline().Sized(760, 44).Aligned(Align.Top));
 
-    /// <summary>It lies over the campaign panel and leaves the ship in view.</summary>
+    /// <summary>It takes the place of the other controls and leaves the ship in view.</summary>
     static SceneObject Tuning(cGuiOptions screen)
     {
         const float Width = SideWidth - 2 * 40, Step = 0.05f;
@@ -110,10 +113,11 @@ public static partial class OptionsScene
                     Dial("PaintHue", screen.SliderColor = DragSlider(Width, -0.5f, 0.5f)),
                     Dial("PaintSaturation", screen.SliderContrast = DragSlider(Width, -0.5f, 0.5f)),
                     Dial("PaintBrightness", screen.SliderBright = DragSlider(Width, -0.3f, 0.3f)),
-                    Button("PaintRandom", screen.onBtnRandom, SideWidth).OnKey(eHotKeyType.BtnY)).Aligned(Align.Left).At(Align.Top, 0, 16),
+                    Button("PaintRandom", screen.onBtnRandom, SideWidth).OnKey(eHotKeyType.BtnY))
+                    .Aligned(Align.Left).At(Align.Top, 0, 16),
                 PrimaryButton("Done", screen.onTuningOk, SideWidth).OnKey(eHotKeyType.BtnB).At(Align.Bottom, 0, 20))
-                .Tinted(Theme.Slate.WithAlpha(1)).At(Align.Left, Margin))
-            .Fill().Catching().Hidden();
+                .At(Align.Left, Margin))
+            .Fill().Hidden();
     }
 
     static SceneObject Mods(cGuiOptions screen)

@@ -16,6 +16,9 @@ public static class TutorialPanel
             tutorial.btnContinue = PrimaryButton("Continue", tutorial.onContinueClick, 180, 38).OnKey(eHotKeyType.BtnY))
             .Aligned(Align.Right).OnPanel(padding: 18).Owner;
 
+        // A step may ask for a click on a room that lies under the text.
+        tutorial.trTutorialBody.Require<Image>().CatchesPointer = false;
+
         // The tip of the arrow is the origin of its holder, which stands on the edge of the target.
         tutorial.trArrow = Group("Arrow", Icon("GUI_ARROW", 52).Tinted(Theme.Amber).Offset(0, 28)).Hidden();
         tutorial.goTutorial = ScreenLayer("Tutorial", Layers.Tutorial, tutorial.trTutorialBody, tutorial.trArrow).Hidden();
