@@ -15,12 +15,13 @@ public class BayTests
         for (int minute = 0; minute < 10; minute++)
         {
             game.Run(seconds: 12);
-            Assert.All(Player.aAllBays, bay => Assert.Equal((0, 0, true), (bay.Fire.GetCurrVal(), bay.Breach.GetCurrVal(), bay.Oxygen.IsFull)));
+            Assert.All(Player.aAllBays,
+                bay => Assert.Equal((0, 0, true), (bay.Fire.GetCurrVal(), bay.Breach.GetCurrVal(), bay.Oxygen.IsFull)));
         }
         Assert.Equal(before, ShipBars());
 
         static int[] ShipBars() =>
-            [.. new[] { eParamType.Hp, eParamType.Junks, eParamType.Platan, eParamType.Rockets, eParamType.Substance, eParamType.Morale }.Select(Player.Value)];
+            [.. Enum.GetValues<eParamType>().Select(type => Player.aParamCtl.Find(type)?.GetCurrVal() ?? 0)];
     }
 
     [Theory]
@@ -203,6 +204,24 @@ public class BayTests
         Player.UseAirlocks();
         game.Run(seconds: 1);
         Assert.NotSame(unlucky, Assert.Single(Player.aCrewmens));
+    }
+
+    [Fact]
+    public void AJammerIonisesAnEnemySystemAndTheMedBayHealsOnlyThoseAboard()
+    {
+        using var game = Fight();
+        (cGuiCrewmen boarder, cGuiCrewmen home) = (Player.aCrewmens[0], Player.aCrewmens[1]);
+        Player.aCrewmens.ForEach(crewman => crewman.TakeDmg(30, 0, eDamageType.Man));
+        boarder.TpTo(Foe.Room(0).Places[0].BtnNode);
+        game.RunUntil(() => Foe.Carries(boarder));
+        Player.HealAll();
+        Assert.Equal((false, true), (boarder.aParamCtl[eParamType.Hp].IsFull, home.aParamCtl[eParamType.Hp].IsFull));
+
+        Player.currShip_c.aSystems[eSystemsType.Jamming]!.bInstalled = true;
+        GV.ShipCtl.ReBuildShip(Player, Player.currShip_c, bAI: false);
+        Player.Jamm();
+        cGuiSystem jammed = Assert.Single(Foe.aBays, bay => bay.Ion.GetCurrVal() > 0);
+        Assert.Equal((6, 0), (jammed.Ion.GetCurrVal(), jammed.Power.GetCurrVal()));
     }
 
     static BulletString Shot(int budget) => new(new RowCells("", [""]))

@@ -7,7 +7,8 @@ public class CrewAiTests
     [Fact]
     public void AShipsRatesAreCountedOnCopiesOfTheCampaigns()
     {
-        List<AiModel_c> campaign = cAiCtl.WithRates([], """<system_type="Weapons" val="2"/><system_type="shields" val="1"/><val="x"/>""");
+        List<AiModel_c> campaign =
+            cAiCtl.WithRates([], """<system_type="Weapons" val="2"/><system_type="shields" val="1"/><val="x"/>""");
         List<AiModel_c> ship = cAiCtl.WithRates(campaign, """<system_type="Weapons" val="1"/>""");
 
         Assert.Equal([2, 2, 1], campaign.Select(entry => entry.SystemsCount));
@@ -21,8 +22,8 @@ public class CrewAiTests
 
         // On this difficulty a crew of two sends nobody to the transporter.
         GV.GuiBattle.cCompaignString.GameStage = eGameStage.Easy;
-        game.RunUntil(() => Foe.aCrewmens.TrueForAll(crewman => crewman.CrewState == eCrewState.Work && crewman.TargetAi == eTargetAi.Work));
-        Assert.Equal([Foe.GuiWeaponSystem, Foe.GuiShieldsSystem], Foe.aCrewmens.Select(crewman => crewman.CurrBtnNode!.GuiBtn.GuiSystem));
+        game.RunUntil(() => Foe.aCrewmens.TrueForAll(crewman => crewman is { CrewState: eCrewState.Work, TargetAi: eTargetAi.Work }));
+        Assert.Equal([Foe.GuiWeaponSystem, Foe.GuiShieldsSystem], Foe.aCrewmens.Select(crewman => crewman.CurrBtnNode!.Bay));
 
         // The one who is worse at it is sent.
         Foe.aCrewmens[1].cCrewmen.CurrRepair = 4;

@@ -46,7 +46,8 @@ public class EncounterTests
     [InlineData("T_COWARD", 2, "T_FLED", eCondType.EnemyTpOutCnt, false)]
     [InlineData("T_MEEK", 2, "T_YIELDS", eCondType.EnemyBuyOutCnt, true)]
     [InlineData("T_FOE", 0, "T_DEAD", eCondType.AllEnemyCrewKillCnt, true)]
-    public void EachExitWaitsOutThePauseShowsItsEventAndEndsTheBattle(string foe, int damage, string followUp, eCondType counter, bool stays)
+    public void EachExitWaitsOutThePauseShowsItsEventAndEndsTheBattle(
+        string foe, int damage, string followUp, eCondType counter, bool stays)
     {
         using var game = Fight(foe);
         GV.GuiBattle.isTacticalPause = true;

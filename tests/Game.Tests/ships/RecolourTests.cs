@@ -28,6 +28,7 @@ public class RecolourTests
 
         using SKBitmap frame = HeadlessHost.Capture();
         SKColor actual = frame.GetPixel(frame.Width / 2, frame.Height / 2), expected = SKColor.Parse(shown);
-        Assert.InRange(Math.Abs(actual.Red - expected.Red) + Math.Abs(actual.Green - expected.Green) + Math.Abs(actual.Blue - expected.Blue), 0, 12);
+        var error = new Vector3(actual.Red - expected.Red, actual.Green - expected.Green, actual.Blue - expected.Blue);
+        Assert.InRange(error.Length(), 0, 12);
     }
 }

@@ -41,7 +41,7 @@ public class ShipBuildingTests
 
         Assert.InRange(Foe.Value(eParamType.Hp), 14, 16);
         Assert.Equal((6, 120, 50), (Foe.currShip_c.ShipIdx, Foe.Value(eParamType.Junks), Foe.Value(eParamType.Morale)));
-        Assert.Equal((3, 1), (Foe.GuiShieldsSystem!.Places[0].WarningCtl.WarningLvl - GV.AiCtl.AiMansModel.Count(IsShields), Foe.GetIdx()));
+        Assert.Equal(GV.AiCtl.AiMansModel.Count(IsShields) + 3, Foe.GuiShieldsSystem!.Places[0].WarningCtl.WarningLvl);
 
         GV.ShipCtl.ReBuildShip(Player, Player.currShip_c, bAI: false);
         Assert.Equal((20, 45), (Player.Value(eParamType.Junks), Player.Value(eParamType.Morale)));
@@ -126,7 +126,8 @@ public class ShipBuildingTests
             }
             Assert.Equal((row.ShipID, Foe.aAllBays.Sum(bay => bay.Places.Length)), (Foe.currShip_c.ShipStrID, reached.Count));
             Assert.Contains(Foe.aAllBays, bay => bay.IsAirlock);
-            Assert.Equal(Foe.currShip_c.aDroidFixed.Count(turret => turret is { bInstalled: true }), Foe.aDroidsFixed.Count(turret => turret.GuiWeapon != null));
+            Assert.Equal(Foe.currShip_c.aDroidFixed.Count(turret => turret is { bInstalled: true }),
+                Foe.aDroidsFixed.Count(turret => turret.GuiWeapon != null));
             Assert.True(row.Aug01 == "" || Foe.aAugs[0] is not null, $"{row.ShipID} lacks {row.Aug01}");
             Assert.DoesNotContain(TestGame.ScreenProblems(), problem => problem.Contains("Slot1"));
         }

@@ -93,7 +93,7 @@ static class ShipContent
             "base;Y;T_TRANSPORTER;Transporter;1;1;10;10;TpOut;9000",
             "base;Y;T_MASK;Masking;1;1;10;10;Mask;9000;30",
             "base;Y;T_CARGO;CargoBay;2;1;10;10;HotBarrelChange;100",
-            "base;Y;T_PSY;Psy;1;1;10;10")
+            "base;Y;T_JAMMER;Jamming;1;1;10;10;Jamm;100;60;;;1")
         .Table("Crewmens",
             "ID_MOD;ENABLED;CREWMEN_ID;ID_RACE;START_MAX_HP;START_MOVE_SPD;START_REPAIR;START_FIREFIGHT;START_ATTACK;ANIM_SPD;CREWMAN_NAMES",
             "base;Y;T_HAND;Inspectors;100;8;5;10;5;2;CrewmenNames",
@@ -126,7 +126,8 @@ static class ShipContent
     {
         string rates = string.Concat(Enum.GetValues<eSystemsType>()
             .Select(type => $"""<system_type="{type}" val="{(type == eSystemsType.Shields ? 3 : 1)}"/>"""));
-        return $"base;Y;{id};{layout};Inspectors;30;100;50;20;3;10;6;{rates};shield_bubble;T_DESTROYED;T_DEAD;T_FLED;T_YIELDS;{flees};{yields}";
+        return $"base;Y;{id};{layout};Inspectors;30;100;50;20;3;10;6;{rates};shield_bubble;"
+            + $"T_DESTROYED;T_DEAD;T_FLED;T_YIELDS;{flees};{yields}";
     }
 
     /// <summary>The crew stands in the last rooms, from the bow backwards.</summary>
@@ -147,7 +148,7 @@ static class ShipContent
             ]),
             LayoutRow(id, 2, "", Bay("SYSTEM_DOOR_PWR1", eFormType.DoorHorizontal)),
             LayoutRow(id, 3, line),
-            LayoutRow(id, 9, "", Bay("T_PSY", installed: false)),
+            LayoutRow(id, 9, "", Bay("T_JAMMER", installed: false)),
         ];
     }
 }

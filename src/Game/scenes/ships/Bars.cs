@@ -18,7 +18,6 @@ public static class Bars
     {
         ParamCtl = host.Owner.Add(new cParamCtl(eParamType.none) { bStatic = true, Enabled = false }),
         AddType = type,
-        goOwner = host.Owner,
     };
 
     /// <summary>A gauge: <paramref name="bg"/> shows the maximum and <paramref name="fg"/> the value, smooth or in pips.</summary>

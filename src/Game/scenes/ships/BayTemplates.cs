@@ -30,7 +30,10 @@ public static class BayTemplates
         int[] slots = [.. BayGrid.SlotsOf(form)];
         bay.aSystemBtns = new cGuiBtn?[slots[^1] + 1];
         foreach (int slot in slots)
-            bay.aSystemBtns[slot] = (isDoor ? Door(bay, form) : RoomPlace(bay)).Set(place => place.Owner.LocalPosition = Corner(slot));
+        {
+            cGuiBtn place = bay.aSystemBtns[slot] = isDoor ? Door(bay, form) : RoomPlace(bay);
+            place.Owner.LocalPosition = Corner(slot);
+        }
         bay.Places = [.. bay.aSystemBtns.OfType<cGuiBtn>()];
 
         Vector2 middle = Corner(slots[^1]) / 2;

@@ -50,7 +50,8 @@ static class ShipEffects
 
     /// <summary>Streaks along the ship's course over a glow, for arriving and leaving alike.</summary>
     public static SceneObject Teleport() => Group("Teleport",
-        Cloud(count: 22, Theme.Blue.WithAlpha(0.7f), new(260, 440), seconds: 1.9f).Sized(620, 220).Set(glow => glow.Fade = (0.45f, 0.5f)),
+        Cloud(count: 22, Theme.Blue.WithAlpha(0.7f), new(260, 440), seconds: 1.9f).Sized(620, 220)
+            .Set(glow => glow.Fade = (0.45f, 0.5f)),
         Holder(new Particles
         {
             Burst = 110,

@@ -50,7 +50,8 @@ public static class ShipViews
         Label evasion = Number();
         view.aParamCtl[eParamType.Evade].DrawInto(null, null, evasion);
         SceneObject shields = Bars.Gauge(
-            barWidth * 0.62f, lineHeight * 0.55f, Theme.Blue, out view.imgBaseShieldFG, out view.imgBaseShieldBG, cGuiSystem.GaugeBars);
+            barWidth * 0.62f, lineHeight * 0.55f, Theme.Blue,
+            out view.imgBaseShieldFG, out view.imgBaseShieldBG, cGuiSystem.GaugeBars);
         SceneObject second = Group("SecondShield", view.imgShield2BG = Picture().Fill(), view.imgShield2FG = Picture().Fill())
             .Sized(barWidth * 0.38f - lineHeight * 0.3f, lineHeight * 0.55f);
 
@@ -123,7 +124,8 @@ public static class ShipViews
         view.StaticBar(view.aParamCtl, eParamType.Hp, _ => view.CheckShipHp()).trMessage = Group("HullMessages").Offset(0, 250);
         foreach (eParamType type in (eParamType[])[eParamType.Platan, eParamType.Rockets, eParamType.Junks, eParamType.Substance])
             view.StaticBar(view.aParamCtl, type, view.CheckCrewParam);
-        foreach (eParamType type in (eParamType[])[eParamType.Power, eParamType.Oxygen, eParamType.Morale, eParamType.Evade, eParamType.Shield2])
+        eParamType[] unwatched = [eParamType.Power, eParamType.Oxygen, eParamType.Morale, eParamType.Evade, eParamType.Shield2];
+        foreach (eParamType type in unwatched)
             view.StaticBar(view.aParamCtl, type);
     }
 }

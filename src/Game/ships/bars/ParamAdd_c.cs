@@ -6,7 +6,6 @@ public sealed class ParamAdd_c
     /// <summary>The source bar.</summary>
     public cParamCtl ParamCtl = null!;
     public eAddType AddType;
-    public SceneObject? goOwner;
 
     /// <summary>Sets the amount lent, out of a hundred. It may be negative, so it is written past the bar's own clamping.</summary>
     public void Lend(int amount)

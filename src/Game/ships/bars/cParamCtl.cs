@@ -64,7 +64,8 @@ public sealed partial class cParamCtl : Component
 
     /// <summary>Starts over on a new record or, with <paramref name="bLoad"/>, adds the start value to the record it has.</summary>
     public void Init(
-        bool cEnabled, int cCurrVal, int cMaxVal, int cMaxValMin = Param_c.None, int cInitMaxVal = Param_c.None, bool bLoad = false)
+        bool cEnabled, int cCurrVal, int cMaxVal,
+        int cMaxValMin = Param_c.None, int cInitMaxVal = Param_c.None, bool bLoad = false)
     {
         if (!bLoad)
         {
@@ -90,7 +91,8 @@ public sealed partial class cParamCtl : Component
     }
 
     /// <summary>Subtracts the amount: a negative amount raises the bar.</summary>
-    public void ChangeVal(int currVal, int cDir = 1, bool bResetTimeEnabling = false, bool bShowMessage = false, bool bInvoke = true)
+    public void ChangeVal(
+        int currVal, int cDir = 1, bool bResetTimeEnabling = false, bool bShowMessage = false, bool bInvoke = true)
     {
         if (bShowMessage)
             ShowAmount(-currVal);

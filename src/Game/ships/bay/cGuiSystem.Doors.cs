@@ -18,12 +18,12 @@ public sealed partial class cGuiSystem
     public bool IsAirlock => IsDoor && (node_right is null) != (node_left is null);
 
     /// <summary>The room that an airlock leads out of.</summary>
-    public cGuiSystem? AirlockRoom => IsAirlock ? (node_right ?? node_left)!.GuiBtn.GuiSystem : null;
+    public cGuiSystem? AirlockRoom => IsAirlock ? (node_right ?? node_left)!.Bay : null;
 
     /// <summary>One ventilation cycle of a door: fire and air pass between its two sides.</summary>
     public void CheckOxyDoors()
     {
-        if (node_right?.GuiBtn.GuiSystem is not { } right || node_left?.GuiBtn.GuiSystem is not { } left)
+        if (node_right?.Bay is not { } right || node_left?.Bay is not { } left)
         {
             if (!IsShut)
                 AirlockRoom?.Oxygen.ChangeVal(AirlockLeak);
@@ -76,7 +76,7 @@ public sealed partial class cGuiSystem
 
         foreach (cGuiBtnNode? neighbour in Places.SelectMany(place => place.BtnNode.nodeLinks))
         {
-            if (neighbour?.GuiBtn.GuiSystem is { IsDoor: true } door && door.IsAirlock == airlocks)
+            if (neighbour?.Bay is { IsDoor: true } door && door.IsAirlock == airlocks)
                 door.HoldOpen(open);
         }
     }

@@ -7,7 +7,7 @@ public sealed partial class cGuiSystem
     const int SightTutorialPower = 3;
 
     static readonly Color IonisedFloor = Color.Hex("6AACF1FF");
-    static readonly Color HeldDoor = Color.Hex("FFC24A");
+    static readonly Color HeldDoor = Color.Hex("8CFFB4");
 
     static readonly Func<cGuiBtn, Image> FireImage = place => place.imgFire;
     static readonly Func<cGuiBtn, Image> BreachImage = place => place.imgBreach;

@@ -8,15 +8,7 @@ public sealed partial class cGuiSystem
     {
         // Allies take the player's slots of a node too.
         bool playerSide = GV.MultiCtl.isPlayerShip(pGuiShip) || GV.MultiCtl.isPlayerTeam(pGuiShip);
-        cGuiBtnNode node = place.BtnNode;
-        cGuiCrewmen? crewman = (playerSide, bTargeted) switch
-        {
-            (true, true) => node.TargetedGuiCrewman,
-            (true, false) => node.CurrentGuiCrewman,
-            (false, true) => node.TargetedGuiEneman,
-            (false, false) => node.CurrentGuiEneman,
-        };
-        return crewman.IsAlive() ? crewman : null;
+        return bTargeted ? place.BtnNode.Reserver(playerSide) : place.BtnNode.Occupant(playerSide);
     }
 
     public cGuiBtn? GetFreeBtn(cGuiShip pGuiShip, bool bTargeted)
@@ -73,7 +65,7 @@ public sealed partial class cGuiSystem
 
         bool engines = Kind == eSystemsType.Engines;
         bool cooledDown = Reload.GetCoef(CrewPower) >= Charged || (engines && !GV.ShipCtl.bIsBattle);
-        bool offered = cooledDown && Power.GetCoef(CrewPower) >= Charged && cSystemStr.SystemsActionType != eSystemsActionType.none;
+        bool offered = cooledDown && Power.GetCoef(CrewPower) >= Charged && HasAction;
         BtnSystem.btnAction.SetActive(offered);
         if (!engines || Battle.Screen is not { } battle)
             return;
@@ -83,19 +75,27 @@ public sealed partial class cGuiSystem
             battle.btnMap.Disable();
     }
 
-    /// <summary>A left click works a door, and opens the action menu of any other bay.</summary>
+    /// <summary>A click works a door, and opens the action menu of any other bay. A tap first sends the selected crew.</summary>
     public void OnBtnActionSystem(cGuiBtn place)
     {
-        if (Battle.Screen is not { } battle)
+        if (Battle.Screen is not { } battle || (IsDoor && Platform.IsPhone))
             return;
+        if (Platform.IsPhone)
+            battle.OnBtnRightClick(place);
         if (IsDoor)
             OnDoor();
         else
             battle.OnBtnActionSystem(place);
     }
 
-    /// <summary>A right click sends the selected crew here.</summary>
-    public void OnBtnRightClick(cGuiBtn place) => Battle.Screen?.OnBtnRightClick(place);
+    /// <summary>A right click sends the selected crew here; on a phone it opens the action menu.</summary>
+    public void OnBtnRightClick(cGuiBtn place)
+    {
+        if (!Platform.IsPhone)
+            Battle.Screen?.OnBtnRightClick(place);
+        else if (!IsDoor)
+            Battle.Screen?.OnBtnActionSystem(place);
+    }
 
     void ShowOperator(Image?[] icons)
     {

@@ -54,7 +54,7 @@ public sealed partial class cGuiSystem
     /// <summary>Holds the system off for the environment, or releases it. The switch is left as it is.</summary>
     public void Restrict(bool held) => Power.cParam.bRestrictedDisable = Reload.cParam.bRestrictedDisable = held;
 
-    /// <summary>Serves the weapons or droids in order, each up to its own maximum. With <paramref name="bInit"/> none is served.</summary>
+    /// <summary>Serves the weapons or droids in order, each up to its maximum; with <paramref name="bInit"/>, none.</summary>
     public void CheckDependedEnergy(bool bInit, bool bNeedReset)
     {
         int left = Power.GetCurrVal(CrewPower);

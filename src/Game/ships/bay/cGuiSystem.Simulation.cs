@@ -104,7 +104,7 @@ public sealed partial class cGuiSystem
         {
             if (place.BtnNode.GetCurrentCrewman() is not { } patient
                 || patient.aParamCtl[eParamType.Hp].IsFull
-                || patient.CurrBtnNode?.GuiBtn.GuiSystem != this)
+                || patient.CurrBtnNode?.Bay != this)
             {
                 continue;
             }

@@ -81,6 +81,8 @@ public sealed partial class cGuiSystem : Component
     /// <summary>Switched on, and at full power with the help of its crew.</summary>
     public bool IsWorking => Power.cParam.IsRunning && Power.GetCoef(CrewPower) >= 1;
 
+    public bool HasAction => cSystemStr.SystemsActionType != eSystemsActionType.none;
+
     int CrewPower => cSystem.currManEnergy;
 
     bool IsPlayers => GV.MultiCtl.isPlayerShip(GuiShip);

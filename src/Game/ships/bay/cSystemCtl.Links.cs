@@ -28,7 +28,7 @@ public sealed partial class cSystemCtl
         if (NodeAt(x + direction.X, y + direction.Y) is { } beside)
             return beside;
         cGuiBtnNode? beyond = NodeAt(x + 2 * direction.X, y + 2 * direction.Y);
-        return beyond?.GuiBtn.GuiSystem == nodes[x, y]!.GuiBtn.GuiSystem ? beyond : null;
+        return beyond?.Bay == nodes[x, y]!.Bay ? beyond : null;
 
         cGuiBtnNode? NodeAt(int column, int row) =>
             column is >= 0 and < GV.BaysMaxX && row is >= 0 and < GV.BaysMaxY ? nodes[column, row] : null;

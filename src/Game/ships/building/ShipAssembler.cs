@@ -25,6 +25,9 @@ sealed class ShipAssembler(ShipString row, bool bAi)
         return ship;
     }
 
+    public static void ReportSkipped(ShipString row, int x, int y, string reason) =>
+        ContentLog.Problem($"Ship {row.ShipID}, layout row {y + 1}, column {x}: element skipped: {reason}");
+
     /// <summary>Every reader sees the whole cell, so two elements in one cell share their keys.</summary>
     void ReadCell(string cell, int x, int y)
     {
@@ -46,7 +49,7 @@ sealed class ShipAssembler(ShipString row, bool bAi)
             }
             catch (ContentException problem)
             {
-                ContentLog.Problem($"Ship {row.ShipID}, layout row {y + 1}, column {x}: element skipped: {problem.Message}");
+                ReportSkipped(row, x, y, problem.Message);
             }
         }
     }

@@ -49,7 +49,7 @@ sealed partial class ShipBuilder
         button.imgButton.Sprite = system.Picture(system.SystemImg);
 
         bay.Power.DrawInto(button.imgPowerFG, button.imgPowerBG, button.tePower);
-        DrawIfUsed(bay.Reload, button.imgReloadFG, button.teReload, system.SystemsActionType != eSystemsActionType.none);
+        DrawIfUsed(bay.Reload, button.imgReloadFG, button.teReload, bay.HasAction);
         DrawIfUsed(bay.Duration, button.imgDurationFG, button.teDuration, system.SkillDuration != 0);
         if (bay.Kind == eSystemsType.Engines)
             (bay.Reload.FgImage2, bay.Reload.BgImage2) = (hud.imgGuiMapReloadFg, hud.imgGuiMapReloadBg);

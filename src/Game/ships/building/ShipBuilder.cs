@@ -17,7 +17,7 @@ sealed partial class ShipBuilder(cGuiShip view, Ship_c ship, ShipString row)
 
     public void Build(bool bAI)
     {
-        bool keepsBars = TakeIdentity(bAI);
+        TakeIdentity(bAI);
         view.Init();
         ClearHud();
         DressHull();
@@ -30,7 +30,7 @@ sealed partial class ShipBuilder(cGuiShip view, Ship_c ship, ShipString row)
         BuildWeapons();
         BuildCrew();
 
-        if (keepsBars)
+        if (KeepsBars)
         {
             RefreshBars();
             RestoreSwitches();
@@ -44,8 +44,7 @@ sealed partial class ShipBuilder(cGuiShip view, Ship_c ship, ShipString row)
         view.CalcShipPower();
     }
 
-    /// <returns>Whether the ship's bars are to be kept.</returns>
-    bool TakeIdentity(bool bAI)
+    void TakeIdentity(bool bAI)
     {
         // Conditions are tested for a slot, and the index of an event ship or of the background ship is none.
         GV.vSave.CurrIdShip = ship.ShipIdx < Ship_c.BackgroundIdx ? ship.ShipIdx : GV.vSave.IdShip;
@@ -64,7 +63,6 @@ sealed partial class ShipBuilder(cGuiShip view, Ship_c ship, ShipString row)
         if (string.IsNullOrEmpty(ship.AugsID[0]) && row.Aug01 != "")
             ship.AugsID[0] = row.Aug01;
         view.aAugs[0] = GV.AUGsCtl.GetAUGsStrByID(ship.AugsID[0]);
-        return KeepsBars;
     }
 
     void BuildBays()
@@ -92,12 +90,13 @@ sealed partial class ShipBuilder(cGuiShip view, Ship_c ship, ShipString row)
         if (GV.SystemCtl.GetSystemStrByEventID(record.SystemID) is null)
         {
             // A saved ship may name a system of a mod that has been switched off since.
-            ContentLog.Problem($"Ship {row.ShipID}, layout row {record.BaseY + 1}, column {record.BaseX}: no system {record.SystemID}");
+            ShipAssembler.ReportSkipped(row, record.BaseX, record.BaseY, $"there is no system {record.SystemID}");
             return;
         }
 
+        SceneObject parent = isDoor ? view.DoorsParent : view.BaysParent;
         var bay = GV.PrefabCtl
-            .SpawnObj(GV.PrefabCtl.goBays[record.FormType], isDoor ? view.DoorsParent : view.BaysParent, cPos: BayGrid.PositionOf(record.BaseX, record.BaseY))
+            .SpawnObj(GV.PrefabCtl.goBays[record.FormType], parent, cPos: BayGrid.PositionOf(record.BaseX, record.BaseY))
             .Require<cGuiSystem>();
         bay.Init(record, view);
         view.aSystems[bay.Kind] = bay;

@@ -127,7 +127,7 @@ public sealed partial class cShipCtl
     {
         foreach (cGuiShip view in Views)
         {
-            foreach (cGuiSystem bay in view.Systems().Where(bay => bay.cSystemStr.SystemsActionType != eSystemsActionType.none))
+            foreach (cGuiSystem bay in view.Systems().Where(bay => bay.HasAction))
                 bay.InitReload(bNeedRestart: bIsBattle, iEnabled: true, bInit: false);
             if (GV.MultiCtl.isPlayerShip(view))
                 continue;

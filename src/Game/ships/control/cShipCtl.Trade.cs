@@ -21,7 +21,8 @@ public sealed partial class cShipCtl
         Stock(eCargoType.Systems, SystemsLackedBy(player.currShip_c));
         Stock(eCargoType.Droid, Named(trader.aDroid.Select(droid => droid is { bInstalled: true } ? droid.DroidID : null)));
         Stock(eCargoType.Weapon, ListedOr(row.ListTradeWeapons, trader.aDroidFixed.Select(turret => turret?.WeaponID)));
-        Stock(eCargoType.Crewmen, ListedOr(row.ListTradeMen, trader.aCrewmens.Select(crewman => crewman?.CrewmenID).Where(IsHireable)));
+        IEnumerable<string?> ownCrew = trader.aCrewmens.Select(crewman => crewman?.CrewmenID).Where(IsHireable);
+        Stock(eCargoType.Crewmen, ListedOr(row.ListTradeMen, ownCrew));
         if (row.ListTradeCubies == "")
             MyTools.CargoArrAdd(trader.CargoStaff, GV.ListsCtl.GetElement("LIST_ALL_CUBES"), eCargoType.Cube, "");
         else

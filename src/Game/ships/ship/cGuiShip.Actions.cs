@@ -25,7 +25,10 @@ public sealed partial class cGuiShip
         if (GuiJammingSystem is not { } jammer || aGuiShipEnemy.Count == 0)
             return;
         for (int i = 0; i < jammer.cSystemStr.AutoUseValue; i++)
-            Rng.Pick(aGuiShipEnemy).GetRandomSystem(bEnabled: false, bInstalled: false)?.Ionise(JamSurge, jammer.cSystemStr.SkillDuration);
+        {
+            cGuiSystem? target = Rng.Pick(aGuiShipEnemy).GetRandomSystem(bEnabled: false, bInstalled: false);
+            target?.Ionise(JamSurge, jammer.cSystemStr.SkillDuration);
+        }
         jammer.Reload.RestartTimer();
     }
 
@@ -106,8 +109,8 @@ public sealed partial class cGuiShip
     /// <summary>The AI's use of a system, if it is ready.</summary>
     public void CheckAndUseSystem(cGuiSystem? pGuiSystem)
     {
-        if (pGuiSystem is { IsWorking: true, Reload.IsFull: true, cSystemStr.SystemsActionType: not eSystemsActionType.none and var action })
-            GV.GuiBattle.DoSystemAction(action, this);
+        if (pGuiSystem is { IsWorking: true, Reload.IsFull: true, HasAction: true })
+            GV.GuiBattle.DoSystemAction(pGuiSystem.cSystemStr.SystemsActionType, this);
     }
 
     /// <summary>Calls the droids home from other ships' orbits.</summary>

@@ -12,7 +12,7 @@ public sealed partial class cGuiShip
     public readonly List<cGuiCrewmen> aSelectedCrewmensBefore = [], aSelectedCrewmensAfter = [];
 
     /// <summary>The crewman stands somewhere on this ship.</summary>
-    public bool Carries(cGuiCrewmen crewman) => crewman.CurrBtnNode?.GuiBtn.GuiSystem.GuiShip == this;
+    public bool Carries(cGuiCrewmen crewman) => crewman.CurrBtnNode?.Ship == this;
 
     /// <summary>Toggles the crewman's selection. The dead and the regrowing only leave it.</summary>
     public void AddSelectedCrewmens(cGuiCrewmen GuiCrewmen)

@@ -101,7 +101,9 @@ public sealed partial class cGuiShip
         {
             if (crewman.cCrewmen.bKilled || crewman.MyGuiShip != crewman.StartGuiShip || !Carries(crewman))
                 continue;
-            if ((bAiFree && crewman.TargetAi != eTargetAi.none) || (!bAiDroids && crewman.cCrewString.RaceType == eRaceType.Droid))
+            if (bAiFree && crewman.TargetAi != eTargetAi.none)
+                continue;
+            if (!bAiDroids && crewman.cCrewString.RaceType == eRaceType.Droid)
                 continue;
 
             if (IsAvailable(crewman))
@@ -138,7 +140,8 @@ public sealed partial class cGuiShip
 
     static bool IsAvailable(cGuiCrewmen crewman) => crewman.CrewState is eCrewState.Idle or eCrewState.Work;
 
-    static bool IsFree(cGuiCrewmen crewman) => !crewman.cCrewmen.bKilled && IsAvailable(crewman) && crewman.TargetAi == eTargetAi.none;
+    static bool IsFree(cGuiCrewmen crewman) =>
+        !crewman.cCrewmen.bKilled && IsAvailable(crewman) && crewman.TargetAi == eTargetAi.none;
 
     static bool CanBeSpared(cGuiCrewmen crewman, cGuiBtn place) =>
         crewman.AiTargetBtn?.WarningCtl.WarningLvl < place.WarningCtl.WarningLvl
@@ -179,7 +182,7 @@ public sealed partial class cGuiShip
 
     void SendBoarders(cGuiSystem transporter)
     {
-        bool ready = transporter.AllInSystem() && transporter.Power.GetCoef(transporter.cSystem.currManEnergy) >= 1 && transporter.Reload.IsFull;
+        bool ready = transporter is { IsWorking: true, Reload.IsFull: true } && transporter.AllInSystem();
         bool allowed = aBossPhase is not [var phase, ..] || aTeleportedCrew.Count + BossWaveMargin < phase.iTransportCnt;
         if (!ready || !allowed || aGuiShipEnemy.Count == 0 || aCrewmens.Count < LeastCrewForBoarding)
             return;
@@ -188,8 +191,9 @@ public sealed partial class cGuiShip
         transporter.Reload.RestartTimer();
         foreach (cGuiBtn pad in transporter.Places)
         {
+            cGuiSystem? landing = Rng.PickOrNull(Rng.Pick(aGuiShipEnemy).aAiWarningBtns)?.GuiSystem;
             if (pad.BtnNode.GetTargetedTeam() is { TargetAi: eTargetAi.Tp } boarder
-                && Rng.PickOrNull(Rng.Pick(aGuiShipEnemy).aAiWarningBtns)?.GuiSystem.GetFreeBtn(this, bTargeted: true) is { } destination)
+                && landing?.GetFreeBtn(this, bTargeted: true) is { } destination)
             {
                 aTeleportedCrew.Add(boarder);
                 boarder.TpTo(destination.BtnNode);
@@ -229,8 +233,11 @@ public sealed partial class cGuiShip
     {
         foreach (eSystemsType type in StaffedSystems)
         {
-            if (aSystems[type] is { } bay && bay.GetCountTargeted() <= ExtraHands && bay.GetFreeBtn(this, bTargeted: true) is { } post)
+            if (aSystems[type] is { } bay && bay.GetCountTargeted() <= ExtraHands
+                && bay.GetFreeBtn(this, bTargeted: true) is { } post)
+            {
                 return post;
+            }
         }
         return null;
     }

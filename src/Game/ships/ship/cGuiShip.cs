@@ -237,9 +237,8 @@ public sealed partial class cGuiShip : Component
 
         if (vDodgeTarget == Vector2.Zero || trShipDodge.LocalPosition == vDodgeTarget)
             vDodgeTarget = new Vector2(0, Rng.Range(-DodgeReach, DodgeReach));
-        Vector2 way = vDodgeTarget - trShipDodge.LocalPosition;
-        float step = DodgeSpeed * fDeltaTime;
-        trShipDodge.LocalPosition = way.Length() <= step ? vDodgeTarget : trShipDodge.LocalPosition + Vector2.Normalize(way) * step;
+        Vector2 step = new(0, DodgeSpeed * fDeltaTime), here = trShipDodge.LocalPosition;
+        trShipDodge.LocalPosition = Vector2.Clamp(vDodgeTarget, here - step, here + step);
     }
 
     IEnumerable<cGuiDroid> InstalledDroids() => aDroidsFixed.Concat(aDroids).Where(droid => droid.cDroid.bInstalled);
