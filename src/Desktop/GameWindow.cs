@@ -26,7 +26,8 @@ sealed unsafe class GameWindow : IDisposable
     public static GameWindow? Open(string title)
     {
         // Left to itself SDL would fall back on a driver that shows nothing.
-        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") != null;
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return null;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gatewake.Content;
 using Gatewake.Desktop;
 using Gatewake.Game;
@@ -15,6 +16,9 @@ if (window == null)
 
 using var speaker = Speaker.Open();
 using var devices = new InputDevices();
+// Ctrl+C and a shutdown end the game as closing the window does, with a save.
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 var pacer = new FramePacer();
 GameProgram.Start();
 while (devices.Poll(window.PixelDensity) && !Platform.QuitRequested)
@@ -27,3 +31,9 @@ while (devices.Poll(window.PixelDensity) && !Platform.QuitRequested)
 
 World.Quit();
 return 0;
+
+static void QuitInOrder(PosixSignalContext signal)
+{
+    signal.Cancel = true;
+    Platform.Quit();
+}
