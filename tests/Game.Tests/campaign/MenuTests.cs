@@ -81,6 +81,19 @@ public class MenuTests
     }
 
     [Fact]
+    public void AQuickFlightStartsWithItsAirlocksShut()
+    {
+        using var game = TestGame.AtMenu(content: Quiet());
+        game.Click("QuickRun");
+        game.WaitForRun();
+        game.CloseEvents();
+
+        bool leaked = game.TryRunUntil(() => GV.MultiCtl.MyShip.aBays.Exists(bay => !bay.IsDoor && bay.Oxygen.GetCoef() < 1), seconds: 3);
+
+        Assert.False(leaked || GV.bWorkTutorial);
+    }
+
+    [Fact]
     public void AGamepadAloneLeadsFromTheMenuIntoARun()
     {
         using var game = TestGame.AtMenu(content: Quiet());
