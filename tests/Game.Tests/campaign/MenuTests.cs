@@ -81,16 +81,15 @@ public class MenuTests
     }
 
     [Fact]
-    public void AQuickFlightStartsWithItsAirlocksShut()
+    public void AQuickFlightIsAnOrdinaryRunWhoseRoomsShowTheirAirFromTheStart()
     {
         using var game = TestGame.AtMenu(content: Quiet());
         game.Click("QuickRun");
         game.WaitForRun();
-        game.CloseEvents();
 
-        bool leaked = game.TryRunUntil(() => GV.MultiCtl.MyShip.aBays.Exists(bay => !bay.IsDoor && bay.Oxygen.GetCoef() < 1), seconds: 3);
-
-        Assert.False(leaked || GV.bWorkTutorial);
+        Assert.True(GV.TutorialCtl.bDisabled && MenuScreen.CanContinue);
+        Assert.All(GV.MultiCtl.MyShip.aAllBays.Where(bay => !bay.IsDoor),
+            bay => Assert.Equal(GV.GuiCtl.aOxygenLessColors[^1], bay.Places[0].imgButton.Color));
     }
 
     [Fact]

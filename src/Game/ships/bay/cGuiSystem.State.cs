@@ -136,7 +136,7 @@ public sealed partial class cGuiSystem
         }
     }
 
-    void OnOxygen()
+    public void OnOxygen()
     {
         Color[] tints = GV.GuiCtl.aOxygenLessColors;
         TintPlaces(GuiShip.GuiVentilationSystem is null ? tints[0] : tints.Shade(Oxygen.GetCoef(CrewPower), offset: 1));

@@ -41,6 +41,9 @@ sealed partial class ShipBuilder(cGuiShip view, Ship_c ship, ShipString row)
         }
         view.Hull.FitGauge();
         view.RefreshBaysBtn();
+        // The bays that were built before the ventilation took the ship for one without any.
+        foreach (cGuiSystem bay in view.aAllBays.Where(bay => !bay.IsDoor))
+            bay.OnOxygen();
         view.CalcShipPower();
     }
 
