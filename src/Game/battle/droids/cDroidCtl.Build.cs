@@ -115,14 +115,14 @@ public sealed partial class cDroidCtl
         if (Battle.Screen is not { } battle)
             return;
         if (GV.MultiCtl.isPlayerShip(view) && battle.lstGuiWeaponsBtn.ElementAtOrDefault(EntryIndex(slot, bFixed)) is { } entry)
-            BindEntry(droid, entry, bFixed ? slot.order.ToString() : "");
+            BindEntry(droid, entry, bFixed);
         if (!bFixed)
             view.currShip_c.MaxEnergyDroids -= weapon.StartPower;
     }
 
     static int EntryIndex(Droid_c slot, bool bFixed) => (bFixed ? 0 : TurretEntries) + slot.order - 1;
 
-    static void BindEntry(cGuiDroid droid, cGuiBtnsHolder entry, string number)
+    static void BindEntry(cGuiDroid droid, cGuiBtnsHolder entry, bool bFixed)
     {
         cGuiBtn button = entry.btnBase;
         droid.BtnSystem = entry;
@@ -133,7 +133,9 @@ public sealed partial class cDroidCtl
         entry._CanvasGroup.Alpha = 1;
 
         button.imgButton.Sprite = droid.cWeaponString.Picture(droid.cWeaponString.WeaponImg);
-        button.teNpp.Text = number;
+        button.teNpp.Text = bFixed ? droid.cDroid.order.ToString() : "";
+        button.imgDroid.Sprite = droid.cDroidString.Picture(droid.cDroidString.DroidImg);
+        button.imgDroid.SetActive(!bFixed);
         button.goHelper.SetActive(false);
         droid.Power.DrawInto(button.imgPowerFG, button.imgPowerBG, button.tePower);
         droid.Reload.DrawInto(button.imgReloadFG, button.imgReloadBG, button.teReload);

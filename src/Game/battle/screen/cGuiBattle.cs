@@ -128,6 +128,8 @@ public sealed partial class cGuiBattle : Component
         lstTopGuiBtn = Adopt<cGuiBtn>(TopBtnsParent);
         lstCrewActionGuiBtn = Adopt<cGuiBtn>(CrewActionBtnsParent);
         btnGameOverOk.Init(true);
+        // Cancel keeps its slot number, but is shown under all other entries.
+        lstGuiActionsBtn[CancelSlot].Owner.SiblingIndex = lstGuiActionsBtn.Count;
         GuiActionsParent.SetActive(false);
         currGuiShip = lstGuiShip[0];
         currGuiShip.Select();

@@ -20,7 +20,7 @@ public static partial class BattleScene
             .Set(row => battle.CrewActionBtnsParent = row.Owner);
 
         static cGuiBtn Order(string iconId, Action onClick, string key) =>
-            IconButton(iconId, onClick, 36).Sized(44, 36).InGroup(eHotKeyType.DPad).Explained(Align.Right, key);
+            KeyedIcon(iconId, onClick, 44, 36).InGroup(eHotKeyType.DPad).Explained(Align.Right, key);
     }
 
     static SceneObject CrewBar(cGuiBattle battle) => battle.GuiCrewmansParent = Column(gap: 3, Many(Ship_c.CrewSlots, CrewEntry)).Owner;
@@ -62,6 +62,7 @@ public static partial class BattleScene
         cGuiBtn button = Switch(WeaponWidth, 56).InGroup(eHotKeyType.DPad);
         button.Containing(
             button.imgButton = Picture(72, 36).At(Align.TopRight, 10, 1),
+            button.imgDroid = Picture(30, 30).At(Align.TopLeft, 4, 4),
             button.teNpp = Text(18, Theme.Amber).Bolded().At(Align.TopLeft, 10, 6),
             Track(GaugeWidth, 5, Theme.Amber, out button.imgReloadFG).At(Align.Bottom, 0, 14),
             Bars.Gauge(GaugeWidth, 6, Theme.Green, out button.imgPowerFG, out button.imgPowerBG, ActorTemplates.WeaponGaugeBars)
@@ -109,8 +110,13 @@ public static partial class BattleScene
     }
 
     /// <summary>A button whose click switches the system or weapon behind it on and off.</summary>
-    static cGuiBtn Switch(float width, float height) =>
-        Tile(width, height, null).Set(button => (button.Owner.Require<cAudioCtl>().sSecond, button.Owner.Require<cAudioCtl>().sFourth) = ("ui_on", "ui_off"));
+    static cGuiBtn Switch(float width, float height)
+    {
+        cGuiBtn button = Tile(width, height, null);
+        cAudioCtl sounds = button.Owner.Require<cAudioCtl>();
+        (sounds.sSecond, sounds.sFourth) = ("ui_on", "ui_off");
+        return button;
+    }
 
     static cGuiBtn NoAction() => Holder(new cGuiBtn(), "No action").Hidden();
 
@@ -126,7 +132,7 @@ public static partial class BattleScene
     {
         var entry = Holder(new cGuiBtnsHolder { btnBase = button, btnAction = action }, "Entry").Sized(button.Owner.Width, button.Owner.Height);
         button.GuiBtnsHolder = action.GuiBtnsHolder = entry;
-        // On the face alone: the tooltip of a weapon that is switched off must not fade with it.
+        // The tooltip hangs beside the button, not under it, so that it does not fade when the button is switched off.
         entry._CanvasGroup = button.Owner.Add<AlphaGroup>();
         SceneObject tip = Group("Tooltip holder").Fill().Tip(tooltipSide, button.GetName, button.GetDesc);
         tip.Require<Graphic>().CatchesPointer = false;

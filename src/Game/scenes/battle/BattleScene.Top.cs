@@ -86,6 +86,11 @@ public static partial class BattleScene
         return battle.TopBtnsParent = Group("Screens", buttons).Sized(JumpWidth + 3 * (TopHeight + 4), TopHeight);
 
         static cGuiBtn Shortcut(string iconId, Action onClick, string key, eHotKeyType padKey) =>
-            IconButton(iconId, onClick, TopHeight).OnKey(padKey).Explained(Align.Bottom, key).Set(button => button.bForceHotkey = true);
+            KeyedIcon(iconId, onClick, TopHeight, TopHeight).OnKey(padKey).Explained(Align.Bottom, key)
+                .Set(button => button.bForceHotkey = true);
     }
+
+    /// <summary>An icon button that leaves its top right corner to a key cap.</summary>
+    static cGuiBtn KeyedIcon(string iconId, Action onClick, float width, float height) =>
+        IconButton(iconId, onClick, height * 0.88f).Sized(width, height).Set(button => button.imgButton.Offset(-3, -3));
 }

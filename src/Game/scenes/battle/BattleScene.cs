@@ -53,8 +53,8 @@ public static partial class BattleScene
         battle.animGui = new Animator().On("IsOn", 0.4f, t => fade.Alpha = t).On("IsOff", 0.4f, t => fade.Alpha = 1 - t);
         return ScreenLayer("HUD", Layers.Hud,
             battle.CameraCtl.SelectBand = Shape(Theme.Cyan.WithAlpha(0.12f), new Box { Edge = 1.5f, EdgeColor = Theme.Cyan }).Hidden().Owner,
-            StatusPanel(battle).At(Align.TopLeft, Margin, Margin),
-            Row(gap: 14, TimeControls(battle), ViewPad(battle), ScreenButtons(battle)).Aligned(Align.Top).At(Align.TopRight, Margin, Margin),
+            Row(gap: 8, StatusPanel(battle), ViewPad(battle)).At(Align.TopLeft, Margin, Margin),
+            Row(gap: 8, TimeControls(battle), ScreenButtons(battle)).At(Align.TopRight, Margin, Margin),
             Column(gap: 6, CrewOrders(battle), CrewBar(battle)).At(Align.TopLeft, Margin, 78),
             WeaponBar(battle).At(Align.TopRight, Margin, 78),
             SystemBar(battle).At(Align.BottomLeft, Margin, Margin),
@@ -90,14 +90,14 @@ public static partial class BattleScene
                 battle.teTitleGameOver = Text(40, Theme.Cyan).Bolded(),
                 Divider(Width),
                 battle.teGameOver = Text(18).Paragraph(Width),
-                battle.teYourRank = Text(24, Theme.Amber).Bolded(),
+                Row(gap: 12, Lang("StatsScore", 24), battle.teYourRank = Text(24, Theme.Amber).Bolded()),
                 battle.btnGameOverOk = PrimaryButton("Continue", battle.onGameOver, 240).OnKey(eHotKeyType.BtnA))
                 .OnPanel(padding: 32)).Hidden();
     }
 
     /// <summary>The name of the key that does the same, in a button's corner.</summary>
     static T WithKeyCap<T>(this T button, string key) where T : SceneItem =>
-        button.Containing(Text(Theme.SmallText, Theme.DimInk, key).Bolded().WithOutline().At(Align.BottomRight, 4, 0));
+        button.Containing(Text(Theme.SmallText, Theme.DimInk, key).Bolded().WithOutline().At(Align.TopRight, 3, -1));
 
     /// <summary>A tooltip whose description is under the name's key with "Desc" behind it.</summary>
     static T Explained<T>(this T item, Vector2 side, string key) where T : SceneItem => item.Tip(side, key, key + "Desc");

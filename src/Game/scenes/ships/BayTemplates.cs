@@ -66,7 +66,7 @@ public static class BayTemplates
 
         static Image AimMark(Vector2 corner, int index) =>
             Shape(Theme.Red, Box.Round with { Edge = 2.5f, EdgeColor = Color.White }).Sized(32, 32).At(corner, 1, 1).Hidden()
-                .Containing(Text(24, Color.White, $"{index + 1}").Bolded());
+                .With(new Canvas(Layers.Ships + 1)).Containing(Text(24, Color.White, $"{index + 1}").Bolded());
     }
 
     static void AddTooltip(cGuiSystem bay, SceneObject signs)
