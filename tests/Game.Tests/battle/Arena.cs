@@ -56,15 +56,5 @@ static class Arena
         turret.ResetDroid();
     }
 
-    /// <summary>Walks a crewman to the transporter, waits for its power and sends him over from the menu.</summary>
-    public static void Board(this TestGame game, cGuiCrewmen crewman, cGuiSystem bay)
-    {
-        cGuiSystem transporter = PlayerShip.GuiTransporterSystem!;
-        if (!crewman.IsIn(transporter)) game.Send(crewman, transporter);
-        game.RunUntil(() => crewman.IsIn(transporter) && transporter.Power.GetCoef() >= 1, seconds: 30);
-        game.Order(bay.Places[0], eActionsType.Transporter);
-        game.RunUntil(() => crewman.IsIn(bay) && crewman.CrewState != eCrewState.Tp);
-    }
-
     static WeaponString Unloaded(WeaponString weapon) => new(new RowCells(weapon.WeaponID, ["ID_WEAPON"]));
 }

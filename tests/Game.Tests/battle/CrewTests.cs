@@ -71,11 +71,12 @@ public class CrewTests
     {
         using var game = Sparring(new() { Ship = "SHIP_DEVASTATOR_ANVIL" }, enemy: "SHIP_TRADER_BAZAAR");
         cGuiSystem transporter = PlayerShip.GuiTransporterSystem!, landing = Enemy.GuiCargoSystem!;
-        cGuiCrewmen[] party = [Crew[0], Crew[1]];
-        foreach (cGuiCrewmen boarder in party.Where(boarder => !boarder.IsIn(transporter)))
+        // Its crew stay where they are, so that nobody takes a boarder off his door.
+        Enemy.currShip_c.bAI = false;
+        foreach (cGuiCrewmen boarder in Crew.Take(2).Where(boarder => !boarder.IsIn(transporter)))
             game.Send(boarder, transporter);
         game.RunUntil(() => transporter.Places.All(pad => pad.BtnNode.CurrentGuiCrewman is { node: null }));
-        party = [.. transporter.Places.Select(pad => pad.BtnNode.CurrentGuiCrewman!)];
+        cGuiCrewmen[] party = [.. transporter.Places.Select(pad => pad.BtnNode.CurrentGuiCrewman!)];
 
         game.Hover(landing.Places[0]);
         game.Press(Key.T);
@@ -92,16 +93,20 @@ public class CrewTests
 
         game.Hover(Enemy.GuiEnginesSystem!.Places[0]);
         game.Press(Key.R);
-        game.RunUntil(() => party.All(boarder => boarder.cCrewmen.bKilled || boarder.CurrBtnNode!.Ship == PlayerShip));
+        game.RunUntil(() => party.All(boarder => boarder.IsIn(transporter) && boarder.CrewState != eCrewState.Tp));
+
+        game.Order(landing.Places[0], eActionsType.Transporter);
+        game.RunUntil(() => party.All(boarder => boarder.IsIn(landing)));
     }
 
     [Fact]
     public void EnemyBoardersAreAnnouncedAndFoughtOff()
     {
         using var game = Sparring(enemy: "SHIP_BUGZER_HIVE");
-        game.Press(Key.B);
         game.SetSpeed(5);
         game.RunUntil(() => LoggedLines.Contains("[LOG_THREAT_INVADERS][1]"), seconds: 60);
+        game.Run(seconds: 0.3f);
+        game.Send(Crew[0], Enemy.aCrewmens.First(boarder => boarder.CurrBtnNode!.Ship == PlayerShip).CurrBtnNode!.Bay);
         game.RunUntil(() => Crew.Any(crewman => crewman.currEnemy is { } boarder && boarder.Health() < 60), seconds: 30);
     }
 

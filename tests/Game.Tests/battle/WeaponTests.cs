@@ -169,7 +169,7 @@ public class WeaponTests
         var content = new TestPackage()
             .Table("Weapons",
                 "ID_MOD;ENABLED;ID_WEAPON;WEAPON_TYPE;POWER;RELOAD_SPD;REPEAT_CNT;IMG_WEAPON;IMG_ANIM_RELOAD;BULLET_ID;SP_01_X",
-                $"base;Y;WEAPON_ODD;Bullet;1;20;1;gun_laser;gun_laser_reload;{bullet};{barrelX}")
+                $"base;Y;WEAPON_ODD;Bullet;1;50;1;gun_laser;gun_laser_reload;{bullet};{barrelX}")
             .Table("Bullets",
                 "ID_MOD;ENABLED;ID_BULLET;MOVE_SPD;DMG_CHANCE;DESTROY_AFTER;BULLET_HP",
                 "base;Y;BULLET_BARE;40;100;3;1",

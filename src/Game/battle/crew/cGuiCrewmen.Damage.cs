@@ -15,7 +15,7 @@ public sealed partial class cGuiCrewmen
     /// <summary>Negative amounts heal and calm.</summary>
     public void TakeDmg(int CrewDMG, int CrewStress, eDamageType DamageType)
     {
-        if (cCrewmen.bKilled || IsDroid || (cCrewString.Perk == ePerk.SixthSense && Rng.Range(0, 100) < SixthSensePercent))
+        if (cCrewmen.bKilled || IsDroid || (cCrewString.Perk == ePerk.SixthSense && Rng.Chance(SixthSensePercent)))
             return;
 
         int damage = currSkill == eSkill.Shapeshifter ? (int)(CrewDMG * ShapeshiftDamageFactor) : CrewDMG;

@@ -6,10 +6,10 @@ public sealed partial class cGuiCrewmen
     const float TeleportFrame = 0.2f;
     const float RegrowthPausePoll = 0.2f;
 
-    bool teleporting, dying;
+    bool teleporting, hopping, dying;
 
     /// <summary>A hop leaves him free to take another order; the transporter does not.</summary>
-    bool IsInTransporterBeam => teleporting && followPath == null;
+    bool IsInTransporterBeam => teleporting && !hopping;
 
     public bool CanRegrow => Clonator != null;
 
@@ -111,6 +111,7 @@ public sealed partial class cGuiCrewmen
 
     IEnumerator<Wait> ieTpOut(cGuiBtnNode targetNode, bool isHop)
     {
+        hopping = isHop;
         BeginTeleportEffect();
         yield return NextTeleportFrame();
         yield return NextTeleportFrame();
@@ -153,7 +154,8 @@ public sealed partial class cGuiCrewmen
     {
         if (Owner.Parent != target.Ship.CrewmensParent)
             Owner.SetParent(target.Ship.CrewmensParent);
-        Owner.Position = target.GetCrewPosition(Team);
+        // A door's standing spots lie outside its trigger.
+        Owner.Position = target.Bay.IsDoor ? target.Owner.Position : target.GetCrewPosition(Team);
         // He may regrow on the very node that he died on, where his trigger would have nothing new to report.
         if (target == CurrBtnNode)
         {

@@ -48,7 +48,7 @@ public sealed partial class cGuiCrewmen
         }
         if (lifeTimer.Tick() && CrewState is eCrewState.Work or eCrewState.Move)
             IncCrewProgress(CrewState);
-        if (Animate() && CrewState == eCrewState.Idle && Rng.Range(0, 100) < IdleRethinkPercent)
+        if (Animate() && CrewState == eCrewState.Idle && Rng.Chance(IdleRethinkPercent))
             CheckState();
     }
 

@@ -43,7 +43,7 @@ public sealed partial class cGuiDroid
     void Launch()
     {
         (bOnOrbit, AttakerTargetGuiShip, orbitCentre) = (false, null, Ship.DroidsParent);
-        iAngleStep = Rng.Range(0, 100) < 50 ? 1 : -1;
+        iAngleStep = Rng.Chance(50) ? 1 : -1;
         iAngle = Rng.Range(0, 360);
         Owner.Position = NextPoint = OrbitPoint();
         Switch(on: true, bInit: true);

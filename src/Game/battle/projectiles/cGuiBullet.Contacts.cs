@@ -64,7 +64,7 @@ public sealed partial class cGuiBullet
         }
     }
 
-    bool TakesEffect() => Rng.Range(0, 100) < cBulletString.DMGChance;
+    bool TakesEffect() => Rng.Chance(cBulletString.DMGChance);
 
     /// <summary>The player's gunners aim a little better than anyone else's.</summary>
     bool BeatsEvasion()
@@ -92,7 +92,7 @@ public sealed partial class cGuiBullet
         switch (targetShip.aAugs[0])
         {
             case { AUGsType: eAUGsType.Reflect } reflect when targetShip.SpecDroid.OrNull() is { } reflector:
-                if (Rng.Range(0, 100) < reflect.AugValPercent)
+                if (Rng.Chance(reflect.AugValPercent))
                 {
                     reflector.Owner.Position = Owner.Position;
                     reflector.OnlyShoot(true, shooterShip);

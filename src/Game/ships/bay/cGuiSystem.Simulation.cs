@@ -12,7 +12,8 @@ public sealed partial class cGuiSystem
     const int FireAirUse = 3;
     const int FireChoking = 40;
 
-    float currOxyTime, currBreachFireTime, currAutoUseTime, currAnimSpdTime;
+    float currOxyTime, currAutoUseTime;
+    StepTimer breachFireTimer = new(0.9f, 1.1f), effectFrameTimer = new(0.2f, 0.3f);
 
     protected override void OnFixedStep()
     {
@@ -29,14 +30,6 @@ public sealed partial class cGuiSystem
         }
         if (!IsDoor)
             StepEffectFrames();
-    }
-
-    /// <summary>Runs a timer whose period is drawn anew at every step, which keeps the bays of a ship out of step.</summary>
-    static bool Ticks(ref float timer, float minSeconds, float maxSeconds)
-    {
-        bool due = timer >= minSeconds && timer >= Rng.Range(minSeconds, maxSeconds);
-        timer = (due ? 0 : timer) + Clock.FixedStep;
-        return due;
     }
 
     /// <summary>Without a ventilation bay nothing passes through doors at all, neither air nor fire.</summary>
@@ -60,7 +53,7 @@ public sealed partial class cGuiSystem
 
     void StepBreachAndFire()
     {
-        if (!Ticks(ref currBreachFireTime, 0.9f, 1.1f))
+        if (!breachFireTimer.Tick())
             return;
 
         if (Breach.GetCurrVal() > 0 && !GuiShip.HasOwnAug(eAUGsType.AutoShield))
@@ -116,7 +109,7 @@ public sealed partial class cGuiSystem
 
     void StepEffectFrames()
     {
-        if (!Ticks(ref currAnimSpdTime, 0.2f, 0.3f))
+        if (!effectFrameTimer.Tick())
             return;
         AdvanceEffect(cFireAnim, FireImage);
         AdvanceEffect(cIonAnim, IonImage);
