@@ -88,7 +88,7 @@ public class CrewTests
         game.RunUntil(() => party[0].CrewState == eCrewState.AttackDoor);
         cGuiSystem door = party[0].currEnemySystem!;
         game.SetSpeed(5);
-        game.RunUntil(() => Count(eCondType.EnemyCrewKilledCnt) > 0, seconds: 30);
+        game.RunUntil(() => party[0].IsIn(Enemy.GuiBridgeSystem) && party[0].currEnemy?.Health() < 60, seconds: 30);
         Assert.Equal(0, door.Power.GetMaxVal());
 
         game.Hover(Enemy.GuiEnginesSystem!.Places[0]);
@@ -117,7 +117,7 @@ public class CrewTests
         cGuiSystem bridge = PlayerShip.GuiBridgeSystem!;
         cGuiCrewmen pilot = bridge.Places[0].BtnNode.CurrentGuiCrewman!;
         List<ParamAdd_c>[] lent = [bridge.Power.aAddParams, bridge.Reload.aAddParams, PlayerShip.aParamCtl[eParamType.Evade].aAddParams];
-        int Lent() => lent.Sum(links => links.Count(link => link.goOwner == pilot.Owner));
+        int Lent() => lent.Sum(links => links.Count(link => link.ParamCtl.Owner == pilot.Owner));
 
         foreach (cGuiSystem bay in (cGuiSystem[])[Enemy.GuiMedBaySystem!, bridge, Enemy.GuiMedBaySystem!, bridge])
         {
