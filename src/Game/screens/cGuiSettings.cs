@@ -20,6 +20,9 @@ public sealed class cGuiSettings : Component
 
     static bool InRun => GV.GuiBattle.IsAlive();
 
+    /// <summary>The Escape key opens the pause menu over the inventory too.</summary>
+    static bool IsOverInventory => GV.GuiInv.guiInv.ActiveSelf;
+
     public void Init()
     {
         GV.GuiSettings = this;
@@ -57,7 +60,9 @@ public sealed class cGuiSettings : Component
     void Close()
     {
         GV.SL.SaveGlobal();
-        if (InRun)
+        if (IsOverInventory)
+            GV.HotkeyCtl.FillBtnsCtl(GV.GuiInv.lstGuiBtn, false);
+        else if (InRun)
             GV.GuiBattle.SetHotkeys();
         else
             GV.HotkeyCtl.FillBtnsCtl(lstPrevGuiBtn ?? [], false);
@@ -111,6 +116,8 @@ public sealed class cGuiSettings : Component
     /// <summary>Leaves the run so that the start menu can continue it.</summary>
     public void onBtnMainClick()
     {
+        if (IsOverInventory)
+            GV.GuiInv.onBtnOkClick();
         GV.bIsLoad = false;
         foreach (cGuiShipBtn slot in GV.GuiBattle.lstGuiShip.Where(slot => slot.Owner.ActiveInHierarchy))
             slot.GuiShip.TpOut();

@@ -54,6 +54,20 @@ public class SettingsTests
     }
 
     [Fact]
+    public void LeavingOverTheOpenInventoryTakesItAlong()
+    {
+        using var game = TestGame.InRun(content: Quiet());
+        game.CloseEvents();
+        game.OpenInventory();
+        game.Press(Key.Escape);
+
+        game.Click("SettingsMainMenu");
+        game.WaitForMenu();
+
+        Assert.True(TestGame.CanReach(game.Button("Continue")));
+    }
+
+    [Fact]
     public void UpcomingAchievementsShowProgressUnlessTheRunHasRuledThemOut()
     {
         using var game = TestGame.InRun(content: Quiet().Table("Achievements",

@@ -29,7 +29,6 @@ public partial class cGuiBtn
     public cGuiBtnsHolder GuiBtnsHolder = null!;
     public Slider? pSlider;
     public Toggle? pToggle;
-    public ScrollView? pScrollRect;
 
     /// <summary>The pointer has entered the button.</summary>
     public Action<cGuiBtn>? OnBtnDrag;
@@ -41,7 +40,6 @@ public partial class cGuiBtn
     // Tooltip.
     public Label teHelperName = null!, teHelperDesc = null!;
     public SceneObject goHelper = null!;
-    public Image imgHelper = null!;
     public cGuiHelper? GuiHelper;
 
     // Maps, events and pickers.
@@ -69,10 +67,9 @@ public partial class cGuiBtn
     public SceneObject goEnvironRestrict = null!, goVisible = null!;
     public Label teReload = null!, tePower = null!, teDuration = null!;
     public Image imgReloadBG = null!, imgReloadFG = null!, imgPowerBG = null!, imgPowerFG = null!;
-    public Image imgDurationBG = null!, imgDurationFG = null!;
+    public Image imgDurationFG = null!;
     public Image imgDoorOpen = null!, imgBreach = null!, imgFire = null!, imgIon = null!, imgFreeze = null!;
     public Image imgTp = null!, imgDominator = null!, imgPoison = null!;
-    public SceneObject goParentParamCtls = null!;
     public cParamCtl[] aParamCtl = [];
     public bool bBtnAction;
     public Action_c? cAction;
@@ -80,8 +77,8 @@ public partial class cGuiBtn
     // Crew and droid entries.
     public cGuiCrewmen? GuiCrewmen;
     public Crewmen_c? currCrewmen_c;
-    public Label teStr = null!, teInt = null!, teAg = null!, teSkillReload = null!;
-    public Image imgDeathCrew = null!, imgSkillReloadBG = null!, imgSkillReloadFG = null!;
+    public Label teSkillReload = null!;
+    public Image imgDeathCrew = null!, imgSkillReloadFG = null!;
     public cGuiDroid? GuiDroid;
     public Droid_c? currDroid_c;
     /// <summary>The weapon in the hold that a click swaps onto <see cref="changeDroid_c"/>.</summary>
