@@ -224,6 +224,35 @@ public class BayTests
         Assert.Equal((6, 0), (jammed.Ion.GetCurrVal(), jammed.Power.GetCurrVal()));
     }
 
+    [Fact]
+    public void AnEnergeticCrewmanPowersTheBayHeStandsInAndTheMedBayTreatsHim()
+    {
+        using var game = Run();
+        cGuiCrewmen crewman = Player.aCrewmens[0];
+        cParamCtl lastGun = Player.aDroidsFixed[2].aParamCtl[eParamType.Power];
+        crewman.cCrewString.EnergyUpInBay = 1;
+        crewman.TakeDmg(20, 0, eDamageType.Man);
+
+        crewman.MoveTo(Player.GuiWeaponSystem!.Places[0].BtnNode);
+        game.RunUntil(() => lastGun.IsFull);
+        crewman.MoveTo(Player.GuiMedBaySystem!.Places[0].BtnNode);
+        game.RunUntil(() => crewman.aParamCtl[eParamType.Hp].IsFull);
+        Assert.Equal(10, lastGun.GetCurrVal());
+    }
+
+    [Fact]
+    public void AnAbsorberSwallowsShotsUntilItIsSpent()
+    {
+        using var game = Run();
+        Player.currShip_c.AugsID[0] = "T_ABSORBER";
+        GV.ShipCtl.ReBuildShip(Player, Player.currShip_c, bAI: false);
+
+        Player.CheckAbsorber();
+        Assert.True(Player.imgBaseShield2.Owner.ActiveSelf);
+        Player.CheckAbsorber();
+        Assert.False(Player.imgBaseShield2.Owner.ActiveSelf);
+    }
+
     static BulletString Shot(int budget) => new(new RowCells("", [""]))
     {
         BulletType = eBulletType.Missile,

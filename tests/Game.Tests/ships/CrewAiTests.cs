@@ -36,6 +36,17 @@ public class CrewAiTests
     }
 
     [Fact]
+    public void AnOpponentUsesAChargedSystem()
+    {
+        using var game = Fight();
+        game.Run(seconds: 3);
+        Assert.False(Foe.IsInMasking(Player));
+
+        Foe.GuiMaskingSystem!.Reload.SetFullVal();
+        game.RunUntil(() => Foe.IsInMasking(Player), seconds: 2.5f);
+    }
+
+    [Fact]
     public void ALargeCrewSendsABoarderWhoLeavesWithHisShip()
     {
         using var game = Fight("T_CROWDED");

@@ -5,7 +5,7 @@ namespace Gatewake.Game.Tests;
 public class EncounterTests
 {
     const string Phases =
-        """<phaseID="1" BossShipID="T_BOSS" HpMin="1" HpMax="20" dodge="40"/><phaseID="2" eventID="T_ROUSED"/><phaseID="3"/>""";
+        """<phaseID="1" BossShipID="T_BOSS" HpMin="1" HpMax="20" dodge="40" UseWeapon="1"/><phaseID="2" eventID="T_ROUSED"/><phaseID="3"/>""";
 
     [Theory]
     [InlineData("Y", 1, true, true, false)]
@@ -66,6 +66,17 @@ public class EncounterTests
     }
 
     [Fact]
+    public void ThePendingEndEventFollowsThatOfTheWreck()
+    {
+        using var game = Fight(events: Event("T_AFTER"));
+        Player.currShip_c.EventEndID = "T_AFTER";
+        Foe.Hull.ChangeVal(99);
+        game.WaitForEvent("T_DESTROYED");
+        game.Answer();
+        game.WaitForEvent("T_AFTER");
+    }
+
+    [Fact]
     public void AShipWhoseSurrenderIsRefusedCanSurrenderAgainAndBeDestroyed()
     {
         using var game = Fight("T_MEEK");
@@ -88,6 +99,9 @@ public class EncounterTests
         using var game = Run(Event("T_LAIR", "T_BOSS", "Y", escort: "T_FOE", phases: Phases), Event("T_ROUSED"));
         game.Meet("T_LAIR");
         Assert.Equal((1, 30, 40), (Foe.aBossPhase[0].PhaseID, Foe.Value(eParamType.Hp), Foe.Value(eParamType.Evade)));
+
+        game.Run(seconds: 8);
+        Assert.Equal([20, 0, 0], Foe.aDroidsFixed.Select(turret => turret.aParamCtl[eParamType.Power].GetCurrVal()));
 
         Foe.Hull.ChangeVal(10);
         Assert.Equal(1, Foe.aBossPhase[0].PhaseID);

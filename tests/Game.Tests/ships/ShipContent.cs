@@ -99,12 +99,13 @@ static class ShipContent
             "base;Y;T_HAND;Inspectors;100;8;5;10;5;2;CrewmenNames",
             "base;Y;T_PIRATE;Pirates;100;8;5;5;5;2;CrewmenNames")
         .Table("Weapons", "ID_MOD;ENABLED;ID_WEAPON;WEAPON_TYPE;POWER;RELOAD_SPD", "base;Y;T_GUN;Bullet;2;50", "base;Y;T_SPARE;Bullet;1;50")
+        .Table("AUGs", "ID_MOD;ENABLED;ID_AUG;ID_AUG_TYPE;AUG_VALUE_CNT", "base;Y;T_ABSORBER;Absorber;20")
         .Table("Ships",
             "ID_MOD;ENABLED;ID_SHIP;SHIP_SCHEMA;ID_RACE;MAX_HP;OXYGEN;MORALE;JUNKS;SUBSTANCE;EVADE;CREW_MAX;AI_MANS_RATES;MAIN_SHIELD_IMG;"
             + "LIST_EVENT_DESTROYED;LIST_EVENT_DEADCREW;LIST_EVENT_TPOUT;LIST_EVENT_BUYOUT;CONDITION_TPOUT;CONDITION_BUYOUT",
             Ship(PlayerID, "T_ARMED"),
             Ship("T_FOE", "T_UNARMED"),
-            Ship("T_BOSS", "T_UNARMED"),
+            Ship("T_BOSS", "T_ARMED"),
             Ship("T_COWARD", "T_UNARMED", flees: Hurt),
             Ship("T_MEEK", "T_UNARMED", yields: Hurt),
             Ship("T_CROWDED", "T_CROWDED"))
