@@ -9,7 +9,7 @@ public partial class cTutorialCtl
     /// <summary>Lifts the resource panel above the gate map.</summary>
     const int AboveTheMap = 1000;
 
-    static readonly Vector2 BodyHome = new(65, 215), BodyBesideInventory = new(-231, -145);
+    static readonly Vector2 BodyHome = new(65, 215), BodyBesideInventory = new(305, -75);
 
     static cGuiShip MyShip => GV.MultiCtl.MyShip;
 
@@ -207,6 +207,7 @@ public partial class cTutorialCtl
             return;
 
         cGuiBtn button = Rng.Pick(present);
+        button.Owner.GetInParents<ScrollView>()?.Reveal(button.Owner);
         Highlight(button);
         SetArrow(button.Owner, side);
     }
