@@ -83,7 +83,7 @@ public sealed partial class cGuiInv
         Ship.aCrewmens[slot.GuiBtnOrder] = new Crewmen_c(before?.InitString ?? "", x, y)
         {
             CrewmenID = item.CargoID,
-            CrewmenName = item.CargoName,
+            CrewmenName = item.CargoName ?? row.LangName,
             order = slot.GuiBtnOrder + 1,
             bInstalled = true,
             CurrHp = row.StartMaxHp,
