@@ -3,6 +3,7 @@ using Gatewake.Playtest;
 const string Usage = """
     Plays and checks Gatewake without a window.
       check [FILE.mod]    report faults in the built-in packages, or in a mod
+      bench               measure a battle of four ships
     """;
 
 try
@@ -11,6 +12,7 @@ try
     {
         ["check"] => CheckCommand.Run(null),
         ["check", var mod] => CheckCommand.Run(mod),
+        ["bench"] => BenchCommand.Run(),
         _ => throw new UsageException("Which command?"),
     };
 }
