@@ -6,7 +6,8 @@ namespace Gatewake.Engine;
 /// A per-pixel colour program for images, in SkSL: <c>uniform float2 uv1; half4 main(half4 premultipliedColor)</c>.
 /// The uniform is the second texture coordinate of the image's mesh, as its <see cref="MeshEffect"/> wrote it.
 /// </summary>
-public sealed class Material(string shaderName, string source)
+/// <param name="changesNothing">Tells for which coordinates the program can be spared, as it is slow without a GPU.</param>
+public sealed class Material(string shaderName, string source, Func<Vector2, bool> changesNothing)
 {
     const int MostFiltersKept = 512;
 
@@ -15,8 +16,9 @@ public sealed class Material(string shaderName, string source)
 
     public string ShaderName => shaderName;
 
-    internal SKColorFilter FilterFor(Vector2 uv1, Color tint)
+    internal SKColorFilter? FilterFor(Vector2 uv1, Color tint)
     {
+        if (changesNothing(uv1)) return Painter.TintFilter(tint);
         if (filters.TryGetValue((uv1, tint), out var known)) return known;
         return Create(uv1, tint);
     }

@@ -9,7 +9,7 @@ sealed class Painter : IDisposable
 
     static readonly Dictionary<Color, SKColorFilter> Tints = [];
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
-    static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     readonly SKPaint spritePaint = new();
     float pixelsPerUnit;
@@ -44,7 +44,7 @@ sealed class Painter : IDisposable
         spritePaint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(opacity, 0, 1)));
         spritePaint.ColorFilter = filter;
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        bool muchReduced = Math.Abs(area.Width) * pixelsPerUnit < 0.7f * sprite.Size.X;
+        bool muchReduced = Math.Abs(area.Width) * pixelsPerUnit < 0.55f * sprite.Size.X;
         Target.DrawImage(image, area, muchReduced ? Reduced : Smooth, spritePaint);
     }
 

@@ -70,7 +70,10 @@ sealed class BoxPainter : IDisposable
         }
         else
         {
+            // Smoothing the rim of a screen-sized box would have every pixel inside it blended as well.
+            paint.IsAntialias = area.Height < Screen.ReferenceSize.Y;
             target.DrawRect(area, paint);
+            paint.IsAntialias = true;
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class HSVRange : MeshEffect
         }
         """;
 
-    public static Material effectMaterial { get; } = new(shaderName, ShaderSource);
+    public static Material effectMaterial { get; } = new(shaderName, ShaderSource, ShiftsNothing);
 
     public float targetMinHue { get; set => Change(ref field, value, 0, 1); }
     public float targetMaxHue { get; set => Change(ref field, value, 0, 1); }
@@ -92,6 +92,9 @@ public sealed class HSVRange : MeshEffect
         Image?.Material = null;
         base.OnDisable();
     }
+
+    static bool ShiftsNothing(Vector2 uv1) =>
+        uv1.Y == PackToFloat(0.5f, 0.5f, 0.5f) && (int)uv1.X >> 16 == (int)PackToFloat(0.5f, 0, 0);
 
     void Change(ref float stored, float wanted, float min, float max)
     {

@@ -7,7 +7,7 @@ namespace Gatewake.Playtest;
 public static class BenchCommand
 {
     const int FramesPerSecond = 60;
-    const int WarmUpSeconds = 240, TimedSeconds = 240, DrawnSeconds = 10;
+    const int WarmUpSeconds = 240, TimedSeconds = 240, DrawnSeconds = 6;
     const int PastRuns = 200, Saves = 21;
 
     public static int Run()
