@@ -172,10 +172,12 @@ public class CrewTests
     }
 
     [Fact]
-    public void TheDeadRegrowInACloningMedBayEvenWhenKilledAgain()
+    public void TheDeadRegrowInACloningMedBayFreeOfPoisonEvenWhenKilledAgain()
     {
         using var game = Sparring(new() { Refit = ship => ship.aSystems[eSystemsType.MedBay]!.AugIDs[0] = "AUG_CLONATOR_3" });
         cGuiCrewmen crewman = Crew[0];
+        crewman.TakeDmg(99, 0, eDamageType.Fire);
+        crewman.aParamCtl[eParamType.Poison].Set(poison => poison.ChangeVal(-20)).Set(poison => (poison.AugValCnt, poison.bStatic) = (1, false));
         game.Press(Key.Space);
         crewman.TakeDmg(999, 0, eDamageType.Fire);
         game.Run(seconds: 1);

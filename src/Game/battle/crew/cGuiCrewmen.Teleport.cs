@@ -77,7 +77,12 @@ public sealed partial class cGuiCrewmen
     {
         cGuiSystem medBay = MyGuiShip.GuiMedBaySystem!;
         cGuiBtnNode vat = (medBay.GetFreeBtn(MyGuiShip, false) ?? medBay.Places[0]).BtnNode;
+        // Read now: setting his bars anew may make him defect to a ship without a vat.
+        int seconds = Clonator!.AugValCnt;
         CrewState = eCrewState.CloneOut;
+        // The poison stays with the old body: the med bay would renew it, and he would die in the vat for ever.
+        Poison.ChangeVal(Poison.GetCurrVal(), bInvoke: false);
+        ShowStatus(Poison, cPoisonImg);
         dying = cCrewmen.bKilled = false;
         RecalcParams(aParamCtl, true);
         BtnSystem?.btnBase.imgDeathCrew.SetActive(false);
@@ -85,7 +90,7 @@ public sealed partial class cGuiCrewmen
         SetDestination(vat);
         GV.PrefabCtl.PlaySound("LIST_SOUNDS_CREW_CLONE");
         PlaceOn(vat);
-        Run(ieCloneOut(Clonator!.AugValCnt));
+        Run(ieCloneOut(seconds));
     }
 
     // Hiding his ship ends his routines, and he must not come back stuck in the middle of one.
