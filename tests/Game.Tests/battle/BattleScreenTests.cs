@@ -52,7 +52,10 @@ public class BattleScreenTests
         using var game = InBattle(skirmish: FourShips);
         game.Press(Key.Space);
         (string View, int[] Slots)[] views =
-            [("UpLeft", [0]), ("UpRigth", [1]), ("DownRight", [2]), ("DownLeft", [3]), ("Up", [0, 1]), ("Down", [2, 3]), ("Center", [0, 1, 2, 3])];
+        [
+            ("UpLeft", [0]), ("UpRigth", [1]), ("DownRight", [2]), ("DownLeft", [3]),
+            ("Up", [0, 1]), ("Down", [2, 3]), ("Center", [0, 1, 2, 3]),
+        ];
         foreach ((string view, int[] slots) in views)
         {
             game.Click("View" + view);
@@ -114,7 +117,7 @@ public class BattleScreenTests
             Assert.True(control.goHelper.ActiveInHierarchy, $"{control.Owner} has no tooltip");
             Assert.Empty(ScreenProblems());
         }
-        game.Click(PlayerShip.aBays.First(bay => bay.Places[0].BtnNode.nodeLinks.Any(next => next?.Bay is { IsDoor: true, node_left: null })).Places[0]);
+        game.Click(PlayerShip.aAllBays.First(bay => bay is { IsDoor: true, node_left: null }).node_right!.GuiBtn);
         Assert.Equal(3, MenuEntries.Count);
         Assert.Empty(ScreenProblems());
     }
@@ -167,7 +170,6 @@ public class BattleScreenTests
         game.RunUntil(() => crewman.IsIn(PlayerShip.GuiTransporterSystem));
         Use(PlayerShip.GuiWorkshopSystem);
 
-        MyTools.CargoArrAdd(PlayerShip.currShip_c.CargoStaff, "WEAPON_ION", eCargoType.Weapon, "");
         Use(PlayerShip.GuiEnginesSystem);
         Assert.True(GV.SectorMapCtl.guiGates.ActiveSelf);
         Assert.Equal(9, Count(eCondType.AllSkillsCnt));
@@ -196,7 +198,8 @@ public class BattleScreenTests
         cGuiShip departed = ShipInSlot(2);
         GV.ShipCtl.ReBuildShip(departed, GV.ShipCtl.PreBuildShip(Target, bAi: true), bAI: true);
         departed.SetActive(false);
-        bool Struck(cGuiShip ship) => ship.aAimBullets.Count > 0 || ship.aBays.Any(bay => bay.Ion.GetCurrVal() + bay.Fire.GetCurrVal() > 0);
+        bool Struck(cGuiShip ship) =>
+            ship.aAimBullets.Count > 0 || ship.aBays.Any(bay => bay.Ion.GetCurrVal() + bay.Fire.GetCurrVal() > 0);
 
         game.RunUntil(() => Struck(PlayerShip) && Struck(Enemy), seconds: 12);
         Assert.False(Struck(departed));
@@ -210,8 +213,8 @@ public class BattleScreenTests
     {
         using var game = Sparring();
         foreach (int line in Enumerable.Range(1, 7))
-            GV.LogCtl.AddLog(eLogType.System, "", line == 4 ? "[LOG_UNKNOWN][1]" : "[LOG_CREW_LOW_HP][1]", "_CrewmanName_", $"No.{line}");
-        Assert.Equal(["No.2", "No.3", "No.5", "No.6", "No.7"], VisibleTexts().Where(text => text.StartsWith("No.")).Select(text => text[..4]));
+            GV.LogCtl.AddLog(eLogType.System, "", line == 4 ? "[NONE][1]" : "[LOG_CREW_LOW_HP][1]", "_CrewmanName_", $"#{line}");
+        Assert.Equal("23567", string.Concat(VisibleTexts().Where(text => text.StartsWith('#')).Select(text => text[1])));
 
         game.Press(Key.Space);
         game.Run(seconds: 20);

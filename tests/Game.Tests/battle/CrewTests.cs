@@ -159,7 +159,8 @@ public class CrewTests
     [Fact]
     public void AShapeshifterGivesHisHealthToHisModelAndTakesMoreDamage()
     {
-        using var game = Sparring(new() { Refit = ship => (ship.aCrewmens[0]!.CrewmenID, ship.aCrewmens[0]!.CurrHp) = ("CREW_SCHAFLER", 40) });
+        using var game = Sparring(
+            new() { Refit = ship => (ship.aCrewmens[0]!.CrewmenID, ship.aCrewmens[0]!.CurrHp) = ("CREW_SCHAFLER", 40) });
         cGuiCrewmen shifter = Crew[0], model = Enemy.aCrewmens[0];
         model.TpTo(shifter.CurrBtnNode!);
         game.RunUntil(() => model.CurrBtnNode == shifter.CurrBtnNode);
@@ -177,7 +178,8 @@ public class CrewTests
         using var game = Sparring(new() { Refit = ship => ship.aSystems[eSystemsType.MedBay]!.AugIDs[0] = "AUG_CLONATOR_3" });
         cGuiCrewmen crewman = Crew[0];
         crewman.TakeDmg(99, 0, eDamageType.Fire);
-        crewman.aParamCtl[eParamType.Poison].Set(poison => poison.ChangeVal(-20)).Set(poison => (poison.AugValCnt, poison.bStatic) = (1, false));
+        crewman.aParamCtl[eParamType.Poison].Set(poison => poison.ChangeVal(-20))
+            .Set(poison => (poison.AugValCnt, poison.bStatic) = (1, false));
         game.Press(Key.Space);
         crewman.TakeDmg(999, 0, eDamageType.Fire);
         game.Run(seconds: 1);

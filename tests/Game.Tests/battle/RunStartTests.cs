@@ -78,7 +78,8 @@ public class RunStartTests
         (campaign.GameStage, campaign.cntSectorX, campaign.cntSectorY) = (eGameStage.Medium, 5, 4);
         Assert.Equal(112, cGuiBattle.GateBudget(campaign));
 
-        (campaign.GameStage, campaign.CampagnType, GV.vSave.bUseMoral, GV.vSave.bUseStress) = (eGameStage.Hard, eCampagnType.CatchUp, true, true);
+        (campaign.GameStage, campaign.CampagnType) = (eGameStage.Hard, eCampagnType.CatchUp);
+        GV.vSave.bUseMoral = GV.vSave.bUseStress = true;
         var stats = GV.vSave.aStats;
         (stats[eCondType.JunksCnt], stats[eCondType.GatesOpenedCnt], stats[eCondType.EnemyShipKilledCnt]) = (300, 40, 5);
         PlayerShip.Hull.Init(true, 20, 20);

@@ -42,7 +42,8 @@ public sealed partial class TestGame
         string slots = string.Concat(Enumerable.Range(1, 3).Select(n => $";LIST_SHIP{n};LIST_SHIP{n}_ACTIVE;LIST_SHIP{n}_TEAM"));
         skirmish.Content.Table("Events",
             "ID_MOD;ENABLED;ID_EVENT;EVENT_TYPE;ID_SORT;l_EN;ID_BG" + slots,
-            $"base;Y;{SkirmishEvent};EventHead;1;Ships!;<{skirmish.Backdrop}/>" + string.Concat(skirmish.Others.Select(o => $";{o.Ship};N;0")),
+            $"base;Y;{SkirmishEvent};EventHead;1;Ships!;<{skirmish.Backdrop}/>"
+                + string.Concat(skirmish.Others.Select(o => $";{o.Ship};N;0")),
             $"base;Y;{SkirmishEvent};Choice;2;Fight;" + string.Concat(skirmish.Others.Select(o => $";;Y;{o.Team}")));
 
         return AtMenu(seed, skirmish.Content, skirmish.Platform).Prepared(game =>

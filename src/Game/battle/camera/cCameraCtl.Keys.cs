@@ -35,8 +35,9 @@ public sealed partial class cCameraCtl
         ReadSpeedKeys(battle);
         ReadScreenKeys(battle);
         ReadCrewKeys(battle);
-        if (!GV.EventsCtl.GuiEvents.IsOpen && battle.currGuiShip?.GuiShip is { } ship && GV.MultiCtl.MyShip.aGuiShipEnemy.Contains(ship))
-            ReadAttackKeys(battle, ship);
+        cGuiShip pointedAt = battle.currGuiShip!.GuiShip;
+        if (!GV.EventsCtl.GuiEvents.IsOpen && GV.MultiCtl.MyShip.aGuiShipEnemy.Contains(pointedAt))
+            ReadAttackKeys(battle, pointedAt);
     }
 
     static void ReadSpeedKeys(cGuiBattle battle)

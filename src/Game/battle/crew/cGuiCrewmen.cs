@@ -1,6 +1,6 @@
 namespace Gatewake.Game;
 
-/// <summary>One crewman of a ship view. This file holds his data, set-up and selection; the others are named for their duties.</summary>
+/// <summary>One crewman of a ship view. This file holds his data, set-up and selection.</summary>
 public sealed partial class cGuiCrewmen : Component
 {
     const int StatusBarSize = 100;
@@ -135,7 +135,7 @@ public sealed partial class cGuiCrewmen : Component
     /// <summary>Only the player's own crew are reported on.</summary>
     void Report(string eventKey)
     {
-        if (BtnSystem != null)
-            GV.LogCtl.AddLog(eLogType.System, BtnSystem.btnBase.imgButton.Sprite?.Name, eventKey, "_CrewmanName_", cCrewmen.CrewmenName);
+        if (Portrait != null)
+            GV.LogCtl.AddLog(eLogType.System, Portrait.Sprite?.Name, eventKey, "_CrewmanName_", cCrewmen.CrewmenName);
     }
 }

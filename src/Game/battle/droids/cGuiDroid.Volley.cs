@@ -54,11 +54,10 @@ public sealed partial class cGuiDroid
     /// <summary>A full bar raises no more events, so a droid that aims for itself and drew a dying ship has to try again.</summary>
     void RetryVolley()
     {
-        if (StepTimer.Tick(ref retryTime, RetrySeconds) && GV.ShipCtl.bIsBattle && Reload.cParam.bSystemEnabled && ChoosesOwnTarget)
-        {
-            if (!ShootStarting && Reload.GetCoef() >= 1)
-                OnReload();
-        }
+        if (!StepTimer.Tick(ref retryTime, RetrySeconds) || !GV.ShipCtl.bIsBattle || ShootStarting)
+            return;
+        if (ChoosesOwnTarget && Reload.cParam.bSystemEnabled && Reload.GetCoef() >= 1)
+            OnReload();
     }
 
     void CheckAndStartShoot()
@@ -207,8 +206,9 @@ public sealed partial class cGuiDroid
     {
         foreach ((eParamType bar, string icon) in Ammunition)
         {
+            string name = GV.LangCtl.GetLang(bar.Name());
             if (IsShortOf(bar))
-                GV.LogCtl.AddLog(eLogType.Resource, icon, "[LOG_NOT_ENOUGH_RESOURCE][1]", "_ResourceName_", GV.LangCtl.GetLang(bar.Name()));
+                GV.LogCtl.AddLog(eLogType.Resource, icon, "[LOG_NOT_ENOUGH_RESOURCE][1]", "_ResourceName_", name);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Gatewake.Game;
 
-/// <summary>A weapon carrier of a ship view: a turret on the hull, or a droid in orbit. This file holds its data and set-up.</summary>
+/// <summary>A weapon carrier: a turret on the hull, or a droid in orbit. This file holds its data and set-up.</summary>
 public sealed partial class cGuiDroid : Component
 {
     /// <summary>The target ship index of a droid that aims at nothing.</summary>

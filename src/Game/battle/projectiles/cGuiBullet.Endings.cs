@@ -91,10 +91,10 @@ public sealed partial class cGuiBullet
         Physics.OverlapCircle(Owner.Position, weapon.AoeRadius * AreaRadiusUnit, inBlast);
         foreach (Collider collider in inBlast)
         {
-            if (Rng.Range(0, 100) > cBulletString.DMGChance || collider.Tag != Tags.Bay || collider.Owner.Get<cGuiBtn>() is not { } place)
+            if (Rng.Range(0, 100) > cBulletString.DMGChance || collider.Tag != Tags.Bay || !collider.IsAlive())
                 continue;
-            Explode(place.Owner.Position);
-            Strike(place);
+            Explode(collider.Owner.Position);
+            Strike(collider.Owner.Require<cGuiBtn>());
         }
         inBlast.Clear();
     }

@@ -130,8 +130,8 @@ public sealed partial class cGuiBullet : Component
         cBulletImg.Sprite = cFlyAnim?.aSpr[0] ?? Sprite.Clear;
         picture.Size = IsRay ? new(cBulletImg.Sprite.Size.X, 0) : cBulletImg.Sprite.Size;
         (picture.Pivot, picture.LocalRotation) = IsRay ? (Align.Top, -90) : (Align.Center, 0);
-        picture.Require<HSVRange>()
-            .SetPercent(colors.BulletColorMin, colors.BulletColorMax, colors.BulletColorHue, colors.BulletColorSat, colors.BulletColorBri);
+        picture.Require<HSVRange>().SetPercent(
+            colors.BulletColorMin, colors.BulletColorMax, colors.BulletColorHue, colors.BulletColorSat, colors.BulletColorBri);
     }
 
     void FillSounds(WeaponString row)

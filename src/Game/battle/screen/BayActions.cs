@@ -12,7 +12,8 @@ public static class BayActions
     {
         cGuiSystem bay = place.GuiSystem;
         bool controlsDoors = bay.GuiShip == MyShip && MyShip.GuiWorkshopSystem?.Power.GetCoef() >= 1;
-        return [.. Aiming(bay.GuiShip), .. Selecting(place), .. Skill(bay), .. controlsDoors ? Doors(bay) : Teleport(), .. Moving(place)];
+        IEnumerable<Action_c> passages = controlsDoors ? Doors(bay) : Teleport();
+        return [.. Aiming(bay.GuiShip), .. Selecting(place), .. Skill(bay), .. passages, .. Moving(place)];
     }
 
     static Action_c Entry(eActionsType type, string guiSpriteId, cGuiCrewmen? crewman = null) =>
@@ -55,7 +56,8 @@ public static class BayActions
     {
         List<cGuiSystem> doors =
         [
-            .. bay.Places.SelectMany(place => place.BtnNode.nodeLinks).OfType<cGuiBtnNode>().Select(node => node.Bay).Where(next => next.IsDoor),
+            .. bay.Places.SelectMany(place => place.BtnNode.nodeLinks).OfType<cGuiBtnNode>()
+                .Select(node => node.Bay).Where(next => next.IsDoor),
         ];
         yield return doors.LastOrDefault(door => !IsAirlock(door)) is { } inner && IsOpen(inner)
             ? Entry(eActionsType.DoorClose, "GUI_DOOR_CLOSE")

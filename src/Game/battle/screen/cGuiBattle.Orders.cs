@@ -48,7 +48,8 @@ public sealed partial class cGuiBattle
         foreach (cGuiCrewmen crewman in ship.aCrewmens)
         {
             crewman.SavePosNode ??= FindPost(ship, crewman.cCrewmen);
-            if (crewman.MyGuiShip == ship && crewman.SavePosNode is { } post && post.Ship == crewman.CurrBtnNode?.Ship && post != crewman.CurrBtnNode)
+            bool obeysAboard = crewman.MyGuiShip == ship && crewman.CurrBtnNode?.Ship == crewman.SavePosNode?.Ship;
+            if (obeysAboard && crewman.SavePosNode != crewman.CurrBtnNode)
                 away.Add(crewman);
         }
         // All give up their places first, or two who stand on each other's posts would wait for each other.

@@ -22,7 +22,8 @@ public static class ActorTemplates
         FillAll(templates.goDroids, new Template("Droid", Droid));
         FillAll(templates.goWeapons, new Template("Weapon", Weapon));
         FillAll(templates.goBullets, new Template("Shot", () => Projectile(ShotRadius)));
-        templates.goBullets[eBulletType.Ray] = templates.goBullets[eBulletType.Wave] = new Template("Sweep", () => Projectile(SweepRadius));
+        templates.goBullets[eBulletType.Ray] = templates.goBullets[eBulletType.Wave] =
+            new Template("Sweep", () => Projectile(SweepRadius));
         templates.goExpl = new Template("Explosion", Explosion);
         templates.partCrewKill = new Template("Remains", Remains);
     }

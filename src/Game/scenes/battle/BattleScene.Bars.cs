@@ -23,7 +23,8 @@ public static partial class BattleScene
             KeyedIcon(iconId, onClick, 44, 36).InGroup(eHotKeyType.DPad).Explained(Align.Right, key);
     }
 
-    static SceneObject CrewBar(cGuiBattle battle) => battle.GuiCrewmansParent = Column(gap: 3, Many(Ship_c.CrewSlots, CrewEntry)).Owner;
+    static SceneObject CrewBar(cGuiBattle battle) =>
+        battle.GuiCrewmansParent = Column(gap: 3, Many(Ship_c.CrewSlots, CrewEntry)).Owner;
 
     static SceneObject WeaponBar(cGuiBattle battle) =>
         battle.GuiWeaponsParent = Column(gap: 4, Many(2 * Ship_c.DroidSlots, WeaponEntry)).Owner;
@@ -44,7 +45,8 @@ public static partial class BattleScene
         (button.imgSelected, button.bNeedSelect) = (button.imgChecked, false);
 
         button.Containing(
-            button.imgButton = Picture(39, 39).With(new HSVRange()).At(Align.Left, 4).Set(face => face.FillMode = FillMode.FromBottom),
+            button.imgButton = Picture(39, 39).With(new HSVRange()).At(Align.Left, 4)
+                .Set(face => face.FillMode = FillMode.FromBottom),
             button.imgTp = Picture(39, 39).At(Align.Left, 4).Hidden(),
             button.imgDeathCrew = Icon("GUI_ICON_SKULL", 30).Tinted(Theme.Red).At(Align.Left, 8).Hidden(),
             button.btnCaption = Text(Theme.SmallText).Aligned(Align.Left).At(Align.TopLeft, Left, 2)
@@ -82,7 +84,9 @@ public static partial class BattleScene
         return choice.Containing(
             choice.imgButton = Picture(64, 32).At(Align.Top, 0, 1),
             Bars.Gauge(62, 5, Theme.Green, out choice.imgPowerFG, out choice.imgPowerBG, SwapGaugeBars).At(Align.Bottom, 0, 5))
-            .Tip(Align.Bottom, tip => tip.SetName(Offered()?.LangName ?? ""), tip => tip.SetDesc(Offered()?.GetDesc().TrimEnd() ?? ""));
+            .Tip(Align.Bottom,
+                tip => tip.SetName(Offered()?.LangName ?? ""),
+                tip => tip.SetDesc(Offered()?.GetDesc().TrimEnd() ?? ""));
 
         WeaponString? Offered() => GV.WeaponCtl.GetWeaponStrByID(choice.changeCargo_c?.CargoID);
     }
@@ -130,7 +134,8 @@ public static partial class BattleScene
 
     static cGuiBtnsHolder Entry(cGuiBtn button, Vector2 tooltipSide, cGuiBtn action)
     {
-        var entry = Holder(new cGuiBtnsHolder { btnBase = button, btnAction = action }, "Entry").Sized(button.Owner.Width, button.Owner.Height);
+        var entry = Holder(new cGuiBtnsHolder { btnBase = button, btnAction = action }, "Entry")
+            .Sized(button.Owner.Width, button.Owner.Height);
         button.GuiBtnsHolder = action.GuiBtnsHolder = entry;
         // The tooltip hangs beside the button, not under it, so that it does not fade when the button is switched off.
         entry._CanvasGroup = button.Owner.Add<AlphaGroup>();

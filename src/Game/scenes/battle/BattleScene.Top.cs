@@ -24,9 +24,10 @@ public static partial class BattleScene
 
     static SceneObject Resource(string iconId, string key, out Label amount)
     {
-        // Floating gains are made in a ship's units, beside the text: at half scale they fit the HUD.
-        const float Shrink = 0.5f;
-        amount = Text(16 / Shrink).Bolded().At(Align.Left);
+        // Gains float up from the text's pivot and are sized for a ship: at half scale, and at its far end, they fit the HUD.
+        const float Shrink = 0.5f, Width = 88;
+        amount = Text(16 / Shrink).Bolded().Aligned(Align.Left).Sized(Width, 48).Offset(Width, 0);
+        amount.Owner.Pivot = Align.Right;
         return Group(key, Icon(iconId, 22).At(Align.Left), Group("Amount", amount).Scaled(Shrink).At(Align.Left, 26))
             .Explained(Align.Bottom, key);
     }
@@ -40,7 +41,7 @@ public static partial class BattleScene
             .Set(row => battle.GuiControlsParent = row.Owner);
     }
 
-    /// <summary>Each button shows the part of the field that it frames. The right stick works the four in the middle of the sides.</summary>
+    /// <summary>Each button shows the part of the field that it frames. The right stick works the four on the sides.</summary>
     static GridLayout ViewPad(cGuiBattle battle)
     {
         const eHotKeyType Sideways = eHotKeyType.RightStickLeftRigth, UpAndDown = eHotKeyType.RightStickUpDown;
@@ -76,7 +77,8 @@ public static partial class BattleScene
         battle.btnMap = PrimaryButton("HudJump", battle.DoJump, JumpWidth, TopHeight).OnKey(eHotKeyType.BtnBack).WithKeyCap("J");
         battle.btnMap.bForceHotkey = true;
         battle.btnMap.Containing(
-            Bars.Gauge(JumpWidth - 36, 4, Theme.Amber, out battle.imgGuiMapReloadFg, out battle.imgGuiMapReloadBg).At(Align.Bottom, 0, 6));
+            Bars.Gauge(JumpWidth - 36, 4, Theme.Amber, out battle.imgGuiMapReloadFg, out battle.imgGuiMapReloadBg)
+                .At(Align.Bottom, 0, 6));
         // A disabled button is never selected, yet that is when the player wants to know why: the tooltip follows the pointer.
         battle.btnMap.Explained(Align.Bottom, "HudJump");
         battle.btnMap.OnBtnDrag += button => button.GuiHelper!.EnableHelper();

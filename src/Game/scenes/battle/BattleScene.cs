@@ -52,7 +52,8 @@ public static partial class BattleScene
         var fade = new AlphaGroup { Alpha = 0 };
         battle.animGui = new Animator().On("IsOn", 0.4f, t => fade.Alpha = t).On("IsOff", 0.4f, t => fade.Alpha = 1 - t);
         return ScreenLayer("HUD", Layers.Hud,
-            battle.CameraCtl.SelectBand = Shape(Theme.Cyan.WithAlpha(0.12f), new Box { Edge = 1.5f, EdgeColor = Theme.Cyan }).Hidden().Owner,
+            battle.CameraCtl.SelectBand =
+                Shape(Theme.Cyan.WithAlpha(0.12f), new Box { Edge = 1.5f, EdgeColor = Theme.Cyan }).Hidden().Owner,
             Row(gap: 8, StatusPanel(battle), ViewPad(battle)).At(Align.TopLeft, Margin, Margin),
             Row(gap: 8, TimeControls(battle), ScreenButtons(battle)).At(Align.TopRight, Margin, Margin),
             Column(gap: 6, CrewOrders(battle), CrewBar(battle)).At(Align.TopLeft, Margin, 78),
