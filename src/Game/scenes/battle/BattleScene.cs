@@ -50,7 +50,7 @@ public static partial class BattleScene
     static SceneObject Hud(cGuiBattle battle)
     {
         var fade = new AlphaGroup { Alpha = 0 };
-        battle.animGui = new Animator().On("IsOn", 0.4f, t => fade.Alpha = t);
+        battle.animGui = new Animator().On("IsOn", 0.4f, t => fade.Alpha = t).On("IsOff", 0.4f, t => fade.Alpha = 1 - t);
         return ScreenLayer("HUD", Layers.Hud,
             battle.CameraCtl.SelectBand =
                 Shape(Theme.Cyan.WithAlpha(0.12f), new Box { Edge = 1.5f, EdgeColor = Theme.Cyan }).Hidden().Owner,
