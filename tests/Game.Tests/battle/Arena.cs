@@ -14,12 +14,14 @@ static class Arena
 
     public static List<cGuiBullet> ShotsInFlight => Scenes.FindAll<cGuiBullet>().FindAll(shot => shot.IsRunning);
 
-    /// <summary>A battle whose enemies neither shoot, nor dodge, nor break up.</summary>
+    /// <summary>A battle whose enemies neither shoot, nor dodge, nor break up, and whose volleys leave nothing to luck.</summary>
     public static TestGame Sparring(Skirmish? skirmish = null, string enemy = Target, int seed = 1)
     {
         TestGame game = InBattle(seed, (skirmish ?? new Skirmish()) with { Others = [(enemy, 1)] });
         Enemy.Hull.Init(true, StoutHull, StoutHull);
         Enemy.SetEvasion(0);
+        foreach (cGuiDroid turret in PlayerShip.aDroidsFixed.Where(turret => turret.cBulletString.BulletID != ""))
+            (turret.cWeaponString.FreeShotChance, turret.cBulletString.DMGChance) = (-1, 100);
         Enemy.aDroidsFixed.Concat(Enemy.aDroids).ToList().ForEach(droid => droid.cWeaponString = Unloaded(droid.cWeaponString));
         return game;
     }
