@@ -13,7 +13,7 @@ sealed partial class ContentCheck
 
     void AnyAsset(string name) => Expect(IsPicture(name) || GV.ModCtl.GetAugioClip(name) != null, "sprite, animation or sound", name);
 
-    void IncludedList(string id) => Rows(id, "element", _ => true);
+    void AnyList(string id) => Rows(id, "element", _ => true);
 
     void Weapon(string id) => Rows(id, "weapon", GV.WeaponCtl.WeaponStaff);
 

@@ -26,6 +26,8 @@ public sealed partial class cDroidCtl
 
         DroidString? row = GetDroidStrByID(slot.DroidID);
         WeaponString? weapon = GV.WeaponCtl.GetWeaponStrByID(slot.WeaponID);
+        if (row == null || (weapon == null && !string.IsNullOrEmpty(slot.WeaponID)))
+            ContentLog.Problem($"Ship {ship.ShipStrID}, mount {slot.order}: there is no {(row == null ? slot.DroidID : slot.WeaponID)}.");
         if (row == null || (!bFixed && (weapon == null || (ship.bAI && ship.MaxEnergyDroids < weapon.StartPower))))
             return;
 

@@ -46,7 +46,12 @@ public partial class cEventsCtl
     {
         IReadOnlyList<EventString> rows = GetElementsByEventID(EventString.HeadKey(sEvents));
         if (rows.Count == 0)
+        {
+            // A list stands for itself when it has nothing to offer just now, which is no fault.
+            if (sEvents != "" && !cListsCtl.IsListId(sEvents))
+                ContentLog.Problem($"There is no event {sEvents}.");
             return "";
+        }
 
         EventString? head = rows.FirstOrDefault(row => row.EventType == eEventType.EventHead && row.EventToJumpID.Length > 0);
         return head is null ? sEvents : SelectEventForJump(head.EventToJumpID);

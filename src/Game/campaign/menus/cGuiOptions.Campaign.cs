@@ -64,6 +64,11 @@ public partial class cGuiOptions
     void FillCampaign()
     {
         Save_c game = GV.vSave;
+        if (GV.EventsCtl.GetCampByID(game.currCompaign) is null)
+        {
+            ContentLog.Problem($"There is no campaign {game.currCompaign}; {CompaignString.PlayerSelectID} stands in for it.");
+            game.currCompaign = CompaignString.PlayerSelectID;
+        }
         CompaignString campaign = GV.EventsCtl.GetCampByID(game.currCompaign)
             ?? throw new ContentException($"The campaign \"{game.currCompaign}\" has no row.");
         GV.BgCtl.FillCampaing(campaign);

@@ -51,6 +51,8 @@ public sealed class cListsCtl : Component
             newest = added;
         }
         entriesByList = UnpackLists.Values.ToLookup(entry => entry.ListID);
+        foreach (ListString row in ListStaff.Values.Where(row => IsListId(row.SubListID) && !entriesByList.Contains(row.SubListID)))
+            ContentLog.Problem(row.Source, $"the list {row.SubListID} is missing or has no elements");
     }
 
     /// <summary>Every entry of the list, repeated by its weight, in table order and without any test.</summary>

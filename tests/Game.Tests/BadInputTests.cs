@@ -1,0 +1,151 @@
+using SkiaSharp;
+using static Gatewake.Playtest.TestGame;
+
+namespace Gatewake.Game.Tests;
+
+/// <summary>Whatever is done to the mods and saves folders, the game starts and says what it could not use.</summary>
+public class BadInputTests
+{
+    const string Ship = MenuScreen.DefaultShipID;
+    const string Lists = "ID_MOD;ID_LIST;ID_SUBLIST;ENABLED;RARITY";
+    const string Layout = "ID_MOD;ID_SHIP;ID_ROW;ENABLED;1;2;3";
+
+    static readonly Dictionary<string, (Func<byte[]> Make, string Logged)> BadMods = new()
+    {
+        ["empty"] = (() => [], "bad.mod: the package cannot be opened"),
+        ["cut short"] = (() => Content.BuiltInPackages.Load("rimu")![..^40], "bad.mod: the package cannot be opened"),
+        ["no archive"] = (() => "Dear player, this is a letter."u8.ToArray(), "bad.mod: the package cannot be opened"),
+        ["oversized"] = (() => new TestPackage().File("tables/Lang.csv", new byte[Package.MostTableBytes + 1]).ToBytes(), "Lang.csv"),
+        ["bad rows"] = (() => Mod("Weapons", "ID_MOD;ID_WEAPON;WEAPON_TYPE", "base;A;Sling", "base;B;Ray;;"), "bad.mod, table Weapons, line 3"),
+        ["cyclic lists"] = (
+            () => Mod("Lists", Lists, "base;LIST_A;LIST_B;Y;1", "base;LIST_B;LIST_A;Y;1", "base;LIST_EVENTS_DEFAULT;LIST_A;Y;1"),
+            "LIST_A"),
+        ["broken layout"] = (() => Mod("ShipsSchema", Layout, $"base;{Ship};3;Y;<system form_type=\"Blob\"/>;<crewmen order=\"99\"/>"), "layout row 3"),
+        ["no layout"] = (() => Mod("Ships", "ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA", $"base;{Ship};Y;NOWHERE"), "bad.mod, table Ships, line 2"),
+        ["dangling campaign"] = (() => Mod("Lists", Lists, "base;LIST_CAMPAIGNS;CAMPAIGN_NONE;Y;500"), "CAMPAIGN_NONE"),
+        ["dangling weapon"] = (
+            () => Mod("ShipsSchema", Layout + ";40", $"base;{Ship};23;Y;;;;<droid order=\"1\" fixed=\"Y\" droid_id=\"DROID_INSPECTORS_FIXED\" weapon_id=\"WEAPON_NONE\" intalled=\"Y\"/>"),
+            "WEAPON_NONE"),
+        ["undecodable picture"] = (() => new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),
+        ["huge picture"] = (() => new TestPackage().Sprite("sys_shields", 5000, 1, SKColors.Red).ToBytes(), "sys_shields.png"),
+    };
+
+    public static TheoryData<string> BadModNames => [.. BadMods.Keys];
+
+    [Theory]
+    [MemberData(nameof(BadModNames))]
+    public void WithABadModTheGameReachesARunAndLogsWhatItRefused(string name)
+    {
+        using TestGame game = AtMenu();
+        game.EnableMod("bad.mod", BadMods[name].Make());
+        game.OpenNewGame();
+        game.StartRun();
+        JumpOnce(game);
+        Assert.Contains(game.LogLines, line => line.Contains(BadMods[name].Logged));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("garbled")]
+    [InlineData("deleted")]
+    public void EachSaveFileInTurnCanBeDamaged(string damage)
+    {
+        using TestGame game = InRun();
+        JumpOnce(game);
+        int runNumber = GV.vSaveGlobal.GameNum;
+        game.Quit();
+        string folder = Path.Combine(game.DataFolder, "saves");
+        var intact = Directory.GetFiles(folder).ToDictionary(file => file, File.ReadAllBytes);
+
+        foreach (var (file, bytes) in intact.Where(save => save.Key.EndsWith(".sav")))
+        {
+            foreach (var (path, content) in intact) File.WriteAllBytes(path, content);
+            if (damage == "deleted") File.Delete(file);
+            else File.WriteAllBytes(file, damage == "cut short" ? bytes[..(bytes.Length / 2)] : [.. Enumerable.Reverse(bytes)]);
+
+            game.LaunchToMenu();
+            Assert.Equal(runNumber, GV.vSaveGlobal.GameNum);
+            Assert.True(Continues(game), file);
+        }
+    }
+
+    [Fact]
+    public void ARunSurvivesBeingKilledAtAnyMomentOfAJump()
+    {
+        using TestGame game = InRun();
+        for (float moment = 0; moment < 3; moment += 0.45f)
+        {
+            game.CloseEvents();
+            if (!Battle.IsRunning)
+            {
+                game.OpenMap();
+                game.Click(GatesInReach[0]);
+                game.Click(GV.SectorMapCtl.BtnOk);
+            }
+
+            game.Run(moment);
+            game.LaunchToMenu();
+            Assert.True(Continues(game));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RemovingAModInMidRunEndsInAResumedRunOrAMessage(bool flyingItsShip)
+    {
+        using TestGame game = AtMenu();
+        game.EnableMod("gone.mod", new TestPackage()
+            .Table("Ships", "ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA;MAX_HP;l_EN", $"base;SHIP_MODDED;Y;{Ship};9;Modded")
+            .Table("Weapons", "ID_MOD;ID_WEAPON;ENABLED;WEAPON_TYPE;l_EN", "base;WEAPON_MODDED;Y;Bullet;Modded")
+            .Table("Events", "ID_MOD;ID_EVENT;ENABLED;EVENT_TYPE;l_EN", "base;EVENT_MODDED;Y;EventHead;Modded").ToBytes());
+        game.OpenNewGame();
+        GV.vSaveGlobal.aShipListID[0] = flyingItsShip ? "SHIP_MODDED" : Ship;
+        GV.ShipCtl.InitPlayersShips(false);
+        GV.ShipCtl.aPlayersShips[0]!.aDroidFixed[0]!.WeaponID = "WEAPON_MODDED";
+        MyTools.CargoArrAdd(GV.ShipCtl.aPlayersShips[0]!.CargoStaff, "WEAPON_MODDED", eCargoType.Weapon, null);
+        game.StartRun();
+        foreach (cGuiBtn gate in GV.SectorMapCtl.lstMapBtn.Where(gate => gate.BtnGate.GateEvent != "")) gate.BtnGate.SetEvent("EVENT_MODDED");
+        File.Delete(Path.Combine(GV.SL.ModsPath, "gone.mod"));
+        game.Restart();
+
+        Assert.Equal(!flyingItsShip, Continues(game));
+        if (flyingItsShip)
+        {
+            game.OpenNewGame();
+            game.StartRun();
+        }
+
+        game.CloseEvents();
+        game.OpenInventory();
+        game.OpenTab(eCargoType.Weapon);
+        SlotsOnBoard.Concat(InHold).ToList().ForEach(entry => game.Click(entry));
+        game.Click(GV.GuiInv.OkBtn);
+        JumpOnce(game);
+    }
+
+    static byte[] Mod(string table, params string[] lines) => new TestPackage().Table(table, lines).ToBytes();
+
+    static void JumpOnce(TestGame game)
+    {
+        game.CloseEvents();
+        game.OpenMap();
+        game.JumpTo(GatesInReach[0]);
+    }
+
+    /// <summary>Whether Continue resumes the run; if not, the menu must say so.</summary>
+    static bool Continues(TestGame game)
+    {
+        game.Click("Continue");
+        game.RunUntil(() => GV.GameStatus is eGameStatus.SceneBattle or eGameStatus.SceneStart);
+        if (GV.GameStatus == eGameStatus.SceneBattle)
+        {
+            game.WaitForRun();
+            return true;
+        }
+
+        game.WaitForMenu();
+        Assert.Contains(GV.LangCtl.GetLang("MessRunNotLoaded"), VisibleTexts());
+        return false;
+    }
+}
