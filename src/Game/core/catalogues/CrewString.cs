@@ -154,6 +154,6 @@ public sealed class CrewString : ColoredRow
     public Sprite? Portrait()
     {
         GV.CrewCtl.FillArr(AnimIdleFaceImg, out arrAnimString face);
-        return face.aAnimString.FirstOrDefault()?.aSpr.FirstOrDefault();
+        return face.FirstFrame;
     }
 }

@@ -1,7 +1,7 @@
 namespace Gatewake.Game;
 
 /// <summary>The catalogue of bullets.</summary>
-public sealed partial class cBulletCtl : Component
+public sealed class cBulletCtl : Component
 {
     public Dictionary<string, BulletString> BulletStaff = [];
 

@@ -1,7 +1,7 @@
 namespace Gatewake.Game;
 
 /// <summary>The catalogue of weapons and of cubes, which share one table.</summary>
-public sealed partial class cWeaponCtl : Component
+public sealed class cWeaponCtl : Component
 {
     public Dictionary<string, WeaponString> WeaponStaff = [], CubiesStaff = [];
 

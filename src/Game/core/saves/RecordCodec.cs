@@ -18,6 +18,8 @@ public static class RecordCodec
     {
         IncludeFields = true,
         ReferenceHandler = References,
+        // A garbled name would otherwise pass for an absent field.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
         Converters = { new ArrayShapes() },
