@@ -3,6 +3,9 @@ using Gatewake.Playtest;
 const string Usage = """
     Plays and checks Gatewake without a window.
       check [FILE.mod]    report faults in the built-in packages, or in a mod
+      play --runs N --seed S [--stage Easy|Medium|Hard|Nigthmare] [--type Free|TimeLimit|CatchUp|Stealth]
+           [--size Small|MapMedium|Big|Huge] [--ship ID] [--mod FILE] [--monkey] [--shots DIR]
+                          let a scripted player play whole runs, with the seeds from S up
       bench               measure a battle of four ships
     """;
 
@@ -13,6 +16,8 @@ try
         ["check"] => CheckCommand.Run(null),
         ["check", var mod] => CheckCommand.Run(mod),
         ["bench"] => BenchCommand.Run(),
+        ["play", .. var options] => PlayCommand.Run(options),
+        [Worker.Command, .. var options] => Worker.Serve(options),
         _ => throw new UsageException("Which command?"),
     };
 }

@@ -30,6 +30,11 @@ public partial class HeadlessHost : IDisposable
         Log.ExceptionLogged += OnException;
     }
 
+    public event Action? FrameEnded;
+
+    /// <summary>The game time that has passed, over all launches.</summary>
+    public double GameSeconds { get; private set; }
+
     public int Seed { get; }
     public string DataFolder { get; }
 
@@ -57,7 +62,9 @@ public partial class HeadlessHost : IDisposable
         {
             World.Frame(FrameSeconds);
             Mixer.Skip(FrameSeconds);
+            GameSeconds += Clock.DeltaTime;
             ThrowIfFaulted();
+            FrameEnded?.Invoke();
         }
     }
 

@@ -6,6 +6,8 @@ namespace Gatewake.Playtest;
 /// <summary>The whole game without a window. The other files of this class know the way through its screens.</summary>
 public sealed partial class TestGame : HeadlessHost
 {
+    public const string DoesNotFit = "text does not fit";
+
     static readonly byte[] BasePackage = BuiltInPackages.Load("base")!;
 
     TestGame(int seed, byte[] basePackage, PlatformKind platform)
@@ -80,7 +82,7 @@ public sealed partial class TestGame : HeadlessHost
                 problems.Add($"missing text in {label.Owner}: {label.Text}");
             }
             else if (label.HasMissingGlyph) problems.Add($"the font lacks a character in {label.Owner}: {label.Text}");
-            else if (label.Overflows) problems.Add($"text does not fit {label.Owner}: {label.Text}");
+            else if (label.Overflows) problems.Add($"{DoesNotFit} {label.Owner}: {label.Text}");
         }
 
         return problems;

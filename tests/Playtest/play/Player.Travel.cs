@@ -1,0 +1,151 @@
+using static Gatewake.Playtest.TestGame;
+
+namespace Gatewake.Playtest;
+
+// What he does at a quiet gate, and where he goes from there.
+public sealed partial class Player
+{
+    const int LowFuel = 4;
+    const int GatesPerSector = 8, SectorsBeforeTheBoss = 4;
+    const int JumpsToCrossASector = 4;
+
+    /// <summary>Long enough for whatever follows a fight to come up.</summary>
+    const float SettlingSeconds = 2;
+
+    const float LongestRest = 120;
+
+    /// <summary>What he remembers of the gate he is at.</summary>
+    sealed class Visit
+    {
+        public readonly List<string> Answers = [];
+        public double? PeaceSince;
+        public bool Traded, Refitted;
+        public Duel? Duel;
+    }
+
+    Visit visit = new();
+
+    static int Fuel => Ship.Stock(eParamType.Platan);
+    static CompaignString Campaign => BattleScreen.cCompaignString;
+    static IEnumerable<Gate_c> Gates => GV.SectorMapCtl.Map.GateMap.SelectMany(column => column).Where(gate => gate.GateEvent != "");
+    static IEnumerable<Sector_c> Sectors => GV.QuadMapCtl.Quad.SectorMap.SelectMany(column => column).Where(sector => !sector.bDisabled);
+    static bool InBadWeather => GV.EventsCtl.currBG?.BgType is eBgType.MeteorStorm or eBgType.Protostar or eBgType.NebulaStorm;
+
+    void UseThePeace()
+    {
+        visit.Duel = null;
+        double rested = Now - (visit.PeaceSince ??= Now);
+        RestorePower();
+        CommandCrew(useAi: false, boarders: []);
+        if (rested < SettlingSeconds || (rested < LongestRest && !InBadWeather && NeedsRest))
+            return;
+        if (!visit.Traded && BattleScreen.btnShop.Owner.ActiveSelf)
+            Trade();
+        else if (!visit.Refitted && BattleScreen.btnInv.Owner.ActiveSelf)
+            Refit();
+        else
+            OpenMap();
+    }
+
+    void OpenMap()
+    {
+        if (!BattleScreen.btnMap.bDisable)
+            Click(BattleScreen.btnMap);
+    }
+
+    void ChooseGate()
+    {
+        look("gates");
+        Dictionary<Gate_c, int> toExit = WaysToTheExit();
+        int ownWay = toExit.GetValueOrDefault(GV.SectorMapCtl.GetCurrGate(), int.MaxValue);
+        List<cGuiBtn> gates = GatesInReach.FindAll(gate => cSectorMapCtl.FuelCost(gate) <= Fuel && toExit.ContainsKey(gate.BtnGate));
+        cGuiBtn? next = gates.Where(gate => IsWorthADetour(gate, toExit[gate.BtnGate])).MaxBy(gate => Appeal(gate) - 2 * gate.BtnGate.GateX)
+            ?? gates.Where(gate => toExit[gate.BtnGate] < ownWay).MaxBy(gate => Appeal(gate) - 4 * toExit[gate.BtnGate]);
+        if (next is null)
+        {
+            Click(GV.SectorMapCtl.BtnWait.Owner.ActiveSelf ? GV.SectorMapCtl.BtnWait : GV.SectorMapCtl.BtnCancel);
+            visit = new Visit();
+            return;
+        }
+        Click(next);
+        if (!GV.SectorMapCtl.bUnderWay)
+            Click(GV.SectorMapCtl.BtnOk);
+    }
+
+    static bool IsExit(Gate_c gate) => gate.GatesKind is eGatesKind.SectorEnd or eGatesKind.Miniboss;
+
+    /// <summary>The length of each gate's shortest way out, a jump counting as one more than the fuel it takes.</summary>
+    static Dictionary<Gate_c, int> WaysToTheExit()
+    {
+        Dictionary<Gate_c, int> ways = [];
+        var open = new PriorityQueue<Gate_c, int>(Gates.Where(IsExit).Select(exit => (exit, 0)));
+        while (open.TryDequeue(out Gate_c? gate, out int way))
+        {
+            if (!ways.TryAdd(gate, way))
+                continue;
+            foreach (Gate_c other in Gates)
+            {
+                int distance = new MapCell(gate.GateX, gate.GateY).DistanceTo(new MapCell(other.GateX, other.GateY));
+                if (distance <= cSectorMapCtl.BaseReach)
+                    open.Enqueue(other, way + 1 + Math.Max(1, distance / 2));
+            }
+        }
+        return ways;
+    }
+
+    static bool IsWorthADetour(cGuiBtn button, int wayOut)
+    {
+        Gate_c gate = button.BtnGate;
+        if (gate.bDisabled || IsExit(gate) || WillBePatrolled(gate))
+            return false;
+        if (Campaign.CampagnType == eCampagnType.CatchUp && GV.vSave.GateLeftCnt <= wayOut / 2 + 1 + JumpsToCrossASector * SectorsAhead)
+            return false;
+        if (gate.GatesKind == eGatesKind.Trade && NeedsATrader)
+            return true;
+        int gatesLeft = GatesPerSector - Gates.Count(visited => visited.bDisabled);
+        return gatesLeft > wayOut / 4 && Fuel > wayOut / 2 + 1;
+    }
+
+    static bool WillBePatrolled(Gate_c gate) =>
+        gate.bInChase || (Campaign.CampagnType == eCampagnType.TimeLimit && gate.GateX <= GV.vSave.TimeLimitLeftCnt + 2 - Campaign.Chase);
+
+    static bool NeedsATrader => Ship.Stock(eParamType.Junks) >= 20 && (Fuel < LowFuel || (Ship.Hull.GetCoef() < 0.7f && CanBeWelded));
+
+    float Appeal(cGuiBtn button)
+    {
+        Gate_c gate = button.BtnGate;
+        bool fit = Ship.Hull.GetCoef() >= FitToFight;
+        int promise = gate.bDisabled ? (fit ? -4 : 2) : (button.imgSectorType.Sprite == Sprite.Clear ? eGatesKind.none : gate.GatesKind) switch
+        {
+            eGatesKind.Trade => NeedsATrader ? 25 : Ship.Stock(eParamType.Junks) >= 70 ? 6 : -3,
+            eGatesKind.Hostile => fit ? 2 : -8,
+            eGatesKind.Quest => 5,
+            eGatesKind.Empty or eGatesKind.Nebula => -2,
+            _ => 0,
+        };
+        return promise - (WillBePatrolled(gate) ? 10 : 0) - 4 * cSectorMapCtl.FuelCost(button) + dice.NextSingle();
+    }
+
+    static int SectorsAhead => Sectors.FirstOrDefault(sector => sector is { SectorType: eSectorType.Boss, bFinished: false }) is { } lair
+        ? (Distance(GV.QuadMapCtl.GetCurrSector(), lair) + cQuadMapCtl.Reach - 1) / cQuadMapCtl.Reach
+        : 0;
+
+    static int Distance(Sector_c from, Sector_c to) => new MapCell(from.SectorX, from.SectorY).DistanceTo(new MapCell(to.SectorX, to.SectorY));
+
+    void ChooseSector()
+    {
+        look("sectors");
+        Sector_c lair = Sectors.LastOrDefault(sector => sector.SectorType == eSectorType.Boss) ?? Sectors.Last();
+        bool hasTime = Campaign.CampagnType != eCampagnType.CatchUp || GV.vSave.GateLeftCnt > JumpsToCrossASector * (SectorsAhead + 2);
+        bool roams = hasTime && Battle.SectorsEnded < SectorsBeforeTheBoss - 1;
+
+        // In a dead end the map offers the visited sectors.
+        List<cGuiBtn> offered = SectorsInReach is [_, ..] fresh
+            ? fresh
+            : GV.QuadMapCtl.lstMapBtn.FindAll(cell => !cell.bDisable && !cell.BtnSector.bDisabled && cell.BtnSector != GV.QuadMapCtl.GetCurrSector());
+        Click(roams
+            ? offered.MinBy(cell => (cell.BtnSector == lair, cell.BtnSector.SectorX, cQuadMapCtl.RowOf(cell.BtnSector).Threat))
+            : offered.MinBy(cell => (Distance(cell.BtnSector, lair), cQuadMapCtl.RowOf(cell.BtnSector).Threat)));
+        Click(GV.QuadMapCtl.BtnOk);
+    }
+}

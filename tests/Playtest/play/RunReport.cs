@@ -1,0 +1,29 @@
+namespace Gatewake.Playtest;
+
+public enum Outcome
+{
+    Won,
+    Lost,
+    Stuck,
+    Error,
+}
+
+/// <summary>How one run went.</summary>
+public sealed record RunReport(int Seed, Outcome Outcome)
+{
+    public RunSetup? Setup { get; init; }
+    public int Minutes { get; init; }
+
+    /// <summary>Null when the run had no fight.</summary>
+    public int? FirstFightSeconds { get; init; }
+
+    /// <summary>Where the run ended, and in what state.</summary>
+    public string Ending { get; init; } = "";
+
+    /// <summary>The error, if there was one, and blemishes that are none: lines of the log, texts that do not fit.</summary>
+    public List<string> Remarks { get; init; } = [];
+
+    public override string ToString() =>
+        $"seed {Seed}: {Outcome.ToString().ToLowerInvariant()} after {Minutes} min, {Setup}; {Ending}"
+        + string.Concat(Remarks.Select(remark => $"\n    {remark}"));
+}
