@@ -61,7 +61,7 @@ public class BarTests
     public void ABarRegeneratesOnceASecondUpToItsCapAndNotUnderThePause()
     {
         using var game = ShipContent.Run();
-        var bar = ShipContent.Player.Owner.Add(Bar(0, 100));
+        var bar = ShipContent.Ours.Owner.Add(Bar(0, 100));
         bar.cParam.CurrParentVal = 35;
 
         game.Run(seconds: 2.5f);

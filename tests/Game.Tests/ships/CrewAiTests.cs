@@ -40,10 +40,10 @@ public class CrewAiTests
     {
         using var game = Fight();
         game.Run(seconds: 3);
-        Assert.False(Foe.IsInMasking(Player));
+        Assert.False(Foe.IsInMasking(Ours));
 
         Foe.GuiMaskingSystem!.Reload.SetFullVal();
-        game.RunUntil(() => Foe.IsInMasking(Player), seconds: 2.5f);
+        game.RunUntil(() => Foe.IsInMasking(Ours), seconds: 2.5f);
     }
 
     [Fact]
@@ -52,25 +52,25 @@ public class CrewAiTests
         using var game = Fight("T_CROWDED");
         game.RunUntil(() => Foe.aCrewmens.Exists(crewman => crewman.TargetAi == eTargetAi.Tp && crewman.CrewState != eCrewState.Move));
         Foe.GuiTransporterSystem!.Reload.SetFullVal();
-        game.RunUntil(() => Foe.aCrewmens.Exists(Player.Carries));
+        game.RunUntil(() => Foe.aCrewmens.Exists(Ours.Carries));
 
         Foe.Hull.ChangeVal(99);
         game.WaitForEvent("T_DESTROYED");
-        Assert.DoesNotContain(Player.lstGuiBayBtn, place => place.BtnNode.GetCurrentEnemy() is not null);
+        Assert.DoesNotContain(Ours.lstGuiBayBtn, place => place.BtnNode.GetCurrentEnemy() is not null);
     }
 
     [Fact]
     public void BoardersWithoutAFreePadStillComeHomeFromAShipThatIsGone()
     {
         using var game = Fight();
-        Player.aCrewmens[0].TpTo(Foe.Room(0).Places[0].BtnNode);
-        Player.aCrewmens[1].TpTo(Foe.Room(1).Places[0].BtnNode);
-        game.RunUntil(() => Player.aCrewmens.TrueForAll(crewman => Foe.Carries(crewman) && crewman.CrewState != eCrewState.Tp));
+        Ours.aCrewmens[0].TpTo(Foe.Room(0).Places[0].BtnNode);
+        Ours.aCrewmens[1].TpTo(Foe.Room(1).Places[0].BtnNode);
+        game.RunUntil(() => Ours.aCrewmens.TrueForAll(crewman => Foe.Carries(crewman) && crewman.CrewState != eCrewState.Tp));
 
         Foe.Hull.ChangeVal(99);
         game.WaitForEvent("T_DESTROYED");
         game.CloseEvents();
         game.Run(seconds: 1);
-        Assert.All(Player.aCrewmens, crewman => Assert.True(Player.Carries(crewman) && crewman.Owner.ActiveInHierarchy));
+        Assert.All(Ours.aCrewmens, crewman => Assert.True(Ours.Carries(crewman) && crewman.Owner.ActiveInHierarchy));
     }
 }

@@ -5,7 +5,8 @@ namespace Gatewake.Game.Tests;
 public class EncounterTests
 {
     const string Phases =
-        """<phaseID="1" BossShipID="T_BOSS" HpMin="1" HpMax="20" dodge="40" UseWeapon="1"/><phaseID="2" eventID="T_ROUSED"/><phaseID="3"/>""";
+        """<phaseID="1" BossShipID="T_BOSS" HpMin="1" HpMax="20" dodge="40" UseWeapon="1"/>"""
+        + """<phaseID="2" eventID="T_ROUSED"/><phaseID="3"/>""";
 
     [Theory]
     [InlineData("Y", 1, true, true, false)]
@@ -22,7 +23,7 @@ public class EncounterTests
 
         Assert.Equal((battle, stays, trades), (GV.ShipCtl.bIsBattle, Foe.IsShown, stays && Foe.currShip_c.CargoStaff[0] != null));
         Assert.Equal((!battle, false), (GV.GuiBattle.btnInv.Owner.ActiveSelf, TestGame.EventIsOpen));
-        Assert.Equal(battle, !Player.GuiShieldsSystem!.Power.IsFull);
+        Assert.Equal(battle, !Ours.GuiShieldsSystem!.Power.IsFull);
     }
 
     [Fact]
@@ -30,7 +31,7 @@ public class EncounterTests
     {
         using var game = Run(Event("T_MEET", "T_CROWDED", "N"));
         game.Meet("T_MEET");
-        Assert.Equal("Systems:1 Crewmen:4 Cube:1", Stock());
+        Assert.Equal("Systems:2 Crewmen:4 Cube:1", Stock());
 
         GV.ShipCtl.PrepareForTrade(Foe, """TR <trade_type="crewmen" min="2" max="2"/>""");
         Assert.Equal("Crewmen:2 Cube:1", Stock());
@@ -42,7 +43,7 @@ public class EncounterTests
 
     [Theory]
     [InlineData("T_FOE", 99, "T_DESTROYED", eCondType.EnemyShipKilledCnt, false)]
-    [InlineData("T_MEEK", 99, "T_DESTROYED", eCondType.EnemyShipKilledCnt, false)]
+    [InlineData("T_MEEK", 99, "T_YIELDS", eCondType.EnemyBuyOutCnt, true)]
     [InlineData("T_COWARD", 2, "T_FLED", eCondType.EnemyTpOutCnt, false)]
     [InlineData("T_MEEK", 2, "T_YIELDS", eCondType.EnemyBuyOutCnt, true)]
     [InlineData("T_FOE", 0, "T_DEAD", eCondType.AllEnemyCrewKillCnt, true)]
@@ -69,7 +70,7 @@ public class EncounterTests
     public void ThePendingEndEventFollowsThatOfTheWreck()
     {
         using var game = Fight(events: Event("T_AFTER"));
-        Player.currShip_c.EventEndID = "T_AFTER";
+        Ours.currShip_c.EventEndID = "T_AFTER";
         Foe.Hull.ChangeVal(99);
         game.WaitForEvent("T_DESTROYED");
         game.Answer();
@@ -80,17 +81,30 @@ public class EncounterTests
     public void AShipWhoseSurrenderIsRefusedCanSurrenderAgainAndBeDestroyed()
     {
         using var game = Fight("T_MEEK");
-        for (int offer = 0; offer < 2; offer++)
+        foreach (int damage in (int[])[2, 2, 99])
         {
-            Foe.Hull.ChangeVal(2);
+            Assert.True(GV.ShipCtl.bIsBattle);
+            Foe.Hull.ChangeVal(damage);
             game.WaitForEvent("T_YIELDS");
             game.Answer(2);
-            game.Run(seconds: 2);
-            Assert.True(GV.ShipCtl.bIsBattle);
+            game.Run(seconds: 1);
         }
-
-        Foe.Hull.ChangeVal(99);
         game.WaitForEvent("T_DESTROYED");
+    }
+
+    [Fact]
+    public void AShipWreckedAsItJumpsGetsAwayAndStaysMortal()
+    {
+        using var game = Run();
+        GV.ShipCtl.OnlyTpOutShip(Ours);
+        Ours.Hull.ChangeVal(99);
+        game.Run(seconds: 1);
+        GV.ShipCtl.OnlyTpInShip(Ours);
+        game.Run(seconds: 4);
+        Assert.Equal((false, 1), (GV.ShipCtl.RunEnded, Ours.Value(eParamType.Hp)));
+
+        Ours.Hull.ChangeVal(1);
+        game.RunUntil(() => GV.ShipCtl.RunEnded, seconds: 3);
     }
 
     [Fact]
@@ -117,7 +131,7 @@ public class EncounterTests
         Assert.Equal((3, false, false), (Foe.aBossPhase[0].PhaseID, Slot(2).IsShown, TestGame.EventIsOpen));
 
         Foe.Hull.ChangeVal(99);
-        Player.Hull.ChangeVal(99);
+        Ours.Hull.ChangeVal(99);
         GV.GuiBattle.onPause();
         game.Run(seconds: 5);
         AssertEnded("YouWin", scoreDivisor: 1);
@@ -144,10 +158,22 @@ public class EncounterTests
     {
         using var game = Fight();
         if (hull)
-            Player.Hull.ChangeVal(99);
+            Ours.Hull.ChangeVal(99);
         else
-            Player.KillCrew();
+            Ours.KillCrew();
         game.RunUntil(() => GV.ShipCtl.RunEnded, seconds: 3);
+        AssertEnded("GameOver", scoreDivisor: 2);
+    }
+
+    [Fact]
+    public void QuittingWhileTheShipBreaksUpDoesNotSaveIt()
+    {
+        using var game = Run();
+        Ours.Hull.ChangeVal(99);
+        game.Run(seconds: 1);
+        game.Restart();
+        game.ContinueRun();
+        game.RunUntil(() => GV.ShipCtl.RunEnded, seconds: 5);
         AssertEnded("GameOver", scoreDivisor: 2);
     }
 

@@ -43,8 +43,8 @@ public class ShipBuildingTests
         Assert.Equal((6, 120, 50), (Foe.currShip_c.ShipIdx, Foe.Value(eParamType.Junks), Foe.Value(eParamType.Morale)));
         Assert.Equal(GV.AiCtl.AiMansModel.Count(IsShields) + 3, Foe.GuiShieldsSystem!.Places[0].WarningCtl.WarningLvl);
 
-        GV.ShipCtl.ReBuildShip(Player, Player.currShip_c, bAI: false);
-        Assert.Equal((20, 45), (Player.Value(eParamType.Junks), Player.Value(eParamType.Morale)));
+        GV.ShipCtl.ReBuildShip(Ours, Ours.currShip_c, bAI: false);
+        Assert.Equal((20, 45), (Ours.Value(eParamType.Junks), Ours.Value(eParamType.Morale)));
 
         static bool IsShields(AiModel_c entry) => entry.SystemsType == eSystemsType.Shields;
     }
@@ -53,19 +53,19 @@ public class ShipBuildingTests
     public void ASavedShipComesBackAsItWas()
     {
         using var game = Run();
-        Player.Hull.ChangeVal(7);
-        Player.aParamCtl[eParamType.Junks].AddMaxVal(13, 1, true, true, false);
-        Player.ChangeSystemEnergyById("T_SHIELDS", -2);
-        game.Click(Player.GuiEnginesSystem!.BtnSystem!.btnBase);
-        Player.aCrewmens[0].TakeDmg(30, 0, eDamageType.Man);
-        MyTools.CargoArrAdd(Player.currShip_c.CargoStaff, "T_SPARE", eCargoType.Weapon, "");
-        string before = Describe(Player);
+        Ours.Hull.ChangeVal(7);
+        Ours.aParamCtl[eParamType.Junks].AddMaxVal(13, 1, true, true, false);
+        Ours.ChangeSystemEnergyById("T_SHIELDS", -2);
+        game.Click(Ours.GuiEnginesSystem!.BtnSystem!.btnBase);
+        Ours.aCrewmens[0].TakeDmg(30, 0, eDamageType.Man);
+        MyTools.CargoArrAdd(Ours.currShip_c.CargoStaff, "T_SPARE", eCargoType.Weapon, "");
+        string before = Describe(Ours);
 
         game.Restart();
         game.ContinueRun();
         game.CloseEvents();
 
-        Assert.Equal(before, Describe(Player));
+        Assert.Equal(before, Describe(Ours));
         Assert.Contains("Engines:10 off", before);
 
         static string Describe(cGuiShip ship) => string.Join(", ", (IEnumerable<object?>)
@@ -88,7 +88,7 @@ public class ShipBuildingTests
         int LiveObjectsAfter(int rebuilds)
         {
             for (int i = 0; i < rebuilds; i++)
-                GV.ShipCtl.ReBuildShip(Player, Player.currShip_c, bAI: false);
+                GV.ShipCtl.ReBuildShip(Ours, Ours.currShip_c, bAI: false);
             game.Run(seconds: 20);
             return SceneObject.LiveCount;
         }
@@ -98,14 +98,14 @@ public class ShipBuildingTests
     public void AnUpgradeRebuildsTheShipAndOneWithoutALevelChangesNothing()
     {
         using var game = Run();
-        Player.UpgradeSystemById("T_WORKSHOP", 1);
-        cGuiSystem workshop = Player.GuiWorkshopSystem!, door = Player.DoorAfter(0);
+        Ours.UpgradeSystemById("T_WORKSHOP", 1);
+        cGuiSystem workshop = Ours.GuiWorkshopSystem!, door = Ours.DoorAfter(0);
         Assert.Equal(("T_WORKSHOP2", 20), (workshop.cSystem.SystemID, workshop.Power.GetMaxVal()));
         Assert.Equal(("SYSTEM_DOOR_PWR3", 30, true), (door.cSystem.SystemID, door.Power.GetMaxVal(), door.IsShut));
 
-        Player.UpgradeSystemById("T_WORKSHOP2", 1);
-        Player.UpgradeSystemById("T_MED", -1);
-        Assert.Same(workshop, Player.GuiWorkshopSystem);
+        Ours.UpgradeSystemById("T_WORKSHOP2", 1);
+        Ours.UpgradeSystemById("T_MED", -1);
+        Assert.Same(workshop, Ours.GuiWorkshopSystem);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ static class ShipContent
         "EMPTY", "EMPTY", "EMPTY", "VENT", "WORKSHOP", "ENGINES", "TRANSPORTER", "BRIDGE", "SHIELDS", "WEAPONS", "MED", "MASK", "CARGO",
     ];
 
-    public static cGuiShip Player => GV.MultiCtl.MyShip;
+    public static cGuiShip Ours => GV.MultiCtl.MyShip;
 
     public static cGuiShip Foe => Slot(1);
 
@@ -67,6 +67,13 @@ static class ShipContent
         game.Run(seconds: 0.3f);
     }
 
+    /// <summary>Installs one of the player's two spare systems, the jammer or the psy bay.</summary>
+    public static void Install(eSystemsType type)
+    {
+        Ours.currShip_c.aSystems[type]!.bInstalled = true;
+        GV.ShipCtl.ReBuildShip(Ours, Ours.currShip_c, bAI: false);
+    }
+
     public static void KillCrew(this cGuiShip ship) => ship.aCrewmens.ToList().ForEach(GV.CrewCtl.KillBill);
 
     public static TestPackage Package(params string[] events) => CampaignContent.Quiet()
@@ -93,12 +100,15 @@ static class ShipContent
             "base;Y;T_TRANSPORTER;Transporter;1;1;10;10;TpOut;9000",
             "base;Y;T_MASK;Masking;1;1;10;10;Mask;9000;30",
             "base;Y;T_CARGO;CargoBay;2;1;10;10;HotBarrelChange;100",
-            "base;Y;T_JAMMER;Jamming;1;1;10;10;Jamm;100;60;;;1")
+            "base;Y;T_JAMMER;Jamming;1;1;10;10;Jamm;100;60;;;1",
+            "base;Y;T_PSY;Psy;1;1;10;10;StressHealAll;100;;;20;3;Y")
         .Table("Crewmens",
-            "ID_MOD;ENABLED;CREWMEN_ID;ID_RACE;START_MAX_HP;START_MOVE_SPD;START_REPAIR;START_FIREFIGHT;START_ATTACK;ANIM_SPD;CREWMAN_NAMES",
+            "ID_MOD;ENABLED;CREWMEN_ID;ID_RACE;START_MAX_HP;START_MOVE_SPD;"
+            + "START_REPAIR;START_FIREFIGHT;START_ATTACK;ANIM_SPD;CREWMAN_NAMES",
             "base;Y;T_HAND;Inspectors;100;8;5;10;5;2;CrewmenNames",
             "base;Y;T_PIRATE;Pirates;100;8;5;5;5;2;CrewmenNames")
-        .Table("Weapons", "ID_MOD;ENABLED;ID_WEAPON;WEAPON_TYPE;POWER;RELOAD_SPD", "base;Y;T_GUN;Bullet;2;50", "base;Y;T_SPARE;Bullet;1;50")
+        .Table("Weapons",
+            "ID_MOD;ENABLED;ID_WEAPON;WEAPON_TYPE;POWER;RELOAD_SPD", "base;Y;T_GUN;Bullet;2;50", "base;Y;T_SPARE;Bullet;1;50")
         .Table("AUGs", "ID_MOD;ENABLED;ID_AUG;ID_AUG_TYPE;AUG_VALUE_CNT", "base;Y;T_ABSORBER;Absorber;20")
         .Table("Ships",
             "ID_MOD;ENABLED;ID_SHIP;SHIP_SCHEMA;ID_RACE;MAX_HP;OXYGEN;MORALE;JUNKS;SUBSTANCE;EVADE;CREW_MAX;AI_MANS_RATES;MAIN_SHIELD_IMG;"
@@ -149,7 +159,7 @@ static class ShipContent
             ]),
             LayoutRow(id, 2, "", Bay("SYSTEM_DOOR_PWR1", eFormType.DoorHorizontal)),
             LayoutRow(id, 3, line),
-            LayoutRow(id, 9, "", Bay("T_JAMMER", installed: false)),
+            LayoutRow(id, 9, "", Bay("T_JAMMER", installed: false), "", Bay("T_PSY", installed: false)),
         ];
     }
 }

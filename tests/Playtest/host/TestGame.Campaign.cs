@@ -25,8 +25,9 @@ public sealed partial class TestGame
         GV.QuadMapCtl.lstMapBtn.FindAll(button => !button.bDisable && button.BtnSector is { bDisabled: false, bFinished: false });
 
     /// <summary>A new run of the player's-choice campaign, with its opening event on screen.</summary>
-    public static TestGame InRun(int seed = 1, TestPackage? content = null, eCampagnType type = eCampagnType.Free) =>
-        AtMenu(seed, content).Prepared(game =>
+    public static TestGame InRun(
+        int seed = 1, TestPackage? content = null, eCampagnType type = eCampagnType.Free, PlatformKind platform = default) =>
+        AtMenu(seed, content, platform).Prepared(game =>
         {
             game.OpenNewGame();
             game.ChooseCampaign(CompaignString.PlayerSelectID);

@@ -13,7 +13,7 @@ public sealed partial class cGuiSystem
     const int FireChoking = 40;
 
     float currOxyTime, currAutoUseTime;
-    StepTimer breachFireTimer = new(0.9f, 1.1f), effectFrameTimer = new(0.2f, 0.3f);
+    StepTimer currBreachFireTime = new(0.9f, 1.1f), currAnimSpdTime = new(0.2f, 0.3f);
 
     protected override void OnFixedStep()
     {
@@ -35,25 +35,23 @@ public sealed partial class cGuiSystem
     /// <summary>Without a ventilation bay nothing passes through doors at all, neither air nor fire.</summary>
     void StepVentilation()
     {
-        if (GuiShip.GuiVentilationSystem is not { } ventilation)
-            return;
-
-        if (currOxyTime >= Seconds(ventilation.cSystemStr.AutoUseCooldown))
+        if (GuiShip.GuiVentilationSystem is not { } ventilation
+            || !StepTimer.Tick(ref currOxyTime, Seconds(ventilation.cSystemStr.AutoUseCooldown)))
         {
-            currOxyTime = 0;
-            if (IsDoor)
-                CheckOxyDoors();
-            else if (ventilation.Power.IsFull)
-                Oxygen.ChangeVal(-ventilation.cSystemStr.AutoUseValue);
-            if (aAugs[eAUGsType.ForceUp] is { } booster)
-                Oxygen.ChangeVal(-booster.AugValCnt);
+            return;
         }
-        currOxyTime += Clock.FixedStep;
+
+        if (IsDoor)
+            CheckOxyDoors();
+        else if (ventilation.Power.IsFull)
+            Oxygen.ChangeVal(-ventilation.cSystemStr.AutoUseValue);
+        if (aAugs[eAUGsType.ForceUp] is { } booster)
+            Oxygen.ChangeVal(-booster.AugValCnt);
     }
 
     void StepBreachAndFire()
     {
-        if (!breachFireTimer.Tick())
+        if (!currBreachFireTime.Tick())
             return;
 
         if (Breach.GetCurrVal() > 0 && !GuiShip.HasOwnAug(eAUGsType.AutoShield))
@@ -109,7 +107,7 @@ public sealed partial class cGuiSystem
 
     void StepEffectFrames()
     {
-        if (!effectFrameTimer.Tick())
+        if (!currAnimSpdTime.Tick())
             return;
         AdvanceEffect(cFireAnim, FireImage);
         AdvanceEffect(cIonAnim, IonImage);

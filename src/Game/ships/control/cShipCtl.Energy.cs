@@ -37,7 +37,7 @@ public sealed partial class cShipCtl
     /// <summary>Tops up what is switched on and empties the rest.</summary>
     public void FillOneShipEnergy(cGuiShipBtn tmpGuiShip)
     {
-        if (!tmpGuiShip.GuiShip.IsShown && !GV.MultiCtl.isPlayerShip(tmpGuiShip.GuiShip))
+        if (!tmpGuiShip.GuiShip.IsShown)
             return;
 
         foreach (cGuiSystem bay in tmpGuiShip.GuiShip.Systems().Where(bay => !bay.IsDoor))

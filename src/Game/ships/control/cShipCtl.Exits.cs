@@ -73,6 +73,7 @@ public sealed partial class cShipCtl
             if (ship.ShipTeam != PlayerTeam)
                 GV.AddStats(eCondType.EnemyTpOutCnt, 1);
         }
+        FinishOffIfBack(view, ship);
         yield return OneSecond;
         GV.vSave.CurrIdShip = GV.vSave.IdShip;
         yield return Wait.Seconds(3);
@@ -97,6 +98,7 @@ public sealed partial class cShipCtl
             shown.TpOut();
         RefreshEnemyArrays();
         GV.AddStats(eCondType.EnemyBuyOutCnt, 1);
+        FinishOffIfBack(view, ship);
     }
 
     IEnumerator<Wait> ieCrewKilled(cGuiShip view, Ship_c ship)
@@ -129,6 +131,8 @@ public sealed partial class cShipCtl
         view.AudioCtl.Play(eAudioType.Second);
         while (Battle.IsPaused)
             yield return PausePoll;
+        if (ship.bTpOuting && GV.MultiCtl.isPlayerShip(view))
+            EscapeByAHair(view);
         if (IsLeaving(ship))
             yield break;
 
@@ -195,6 +199,20 @@ public sealed partial class cShipCtl
     }
 
     static bool IsLeaving(Ship_c ship) => ship.bTpOuting || ship.bBuyOuting || ship.bDestroying;
+
+    /// <summary>Nobody shoots at a hull of 0, so a wreck that an answer sent back into the fight would stall it for ever.</summary>
+    static void FinishOffIfBack(cGuiShip view, Ship_c ship)
+    {
+        if (ship.bActive)
+            view.BreakUpIfWrecked();
+    }
+
+    /// <summary>A jumping ship cannot be destroyed. It keeps one point of hull, since as a wreck it could never be hurt again.</summary>
+    static void EscapeByAHair(cGuiShip view)
+    {
+        view.currShip_c.bDestroyed = false;
+        view.Hull.ChangeVal(-1);
+    }
 
     /// <summary>The other ships fetch their boarders and droids from one that is about to go.</summary>
     static void RecallFrom(cGuiShip leaving)

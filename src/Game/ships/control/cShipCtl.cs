@@ -104,7 +104,12 @@ public sealed partial class cShipCtl : Component
         for (int slot = 0; slot < SlotCount; slot++)
         {
             GV.SL.LoadShip(slot, out aPlayersShips[slot], GV.SaveName);
-            aPlayersShips[slot]?.bBuilded = false;
+            if (aPlayersShips[slot] is not { } saved)
+                continue;
+            saved.bBuilded = false;
+
+            // Saved while breaking up, it would come back beyond harm. Unmarked, its first hull check finishes the job.
+            saved.bDestroyed = saved.bDestroying = false;
         }
     }
 

@@ -8,9 +8,6 @@ public sealed partial class cGuiShip
 
     public readonly List<cGuiCrewmen> aSelectedCrewmens = [];
 
-    /// <summary>Snapshots taken by the camera's rubber-band selection.</summary>
-    public readonly List<cGuiCrewmen> aSelectedCrewmensBefore = [], aSelectedCrewmensAfter = [];
-
     /// <summary>The crewman stands somewhere on this ship.</summary>
     public bool Carries(cGuiCrewmen crewman) => crewman.CurrBtnNode?.Ship == this;
 

@@ -26,6 +26,15 @@ public sealed partial class cGuiShip
             GV.LogCtl.AddLog(eLogType.Hull, "", "[LOG_LOW_HULL][1]", "", "");
     }
 
+    /// <summary>Destroys a ship that has no hull left, unless it is out of the fight in some other way.</summary>
+    public void BreakUpIfWrecked()
+    {
+        if (Hull.GetCurrVal() > 0 || currShip_c is not { bDestroyed: false, bTpOut: false, bBuyOut: false, bCrewKilled: false })
+            return;
+        currShip_c.bDestroyed = true;
+        GV.ShipCtl.DestroyShip(this, bWithoutEvent: false);
+    }
+
     /// <summary>Bound to the four resource bars: tells the player when one runs out.</summary>
     public void CheckCrewParam(cParamCtl ParamCtl)
     {
@@ -72,13 +81,7 @@ public sealed partial class cGuiShip
 
     void CheckExits()
     {
-        // A wreck does not bargain: nobody shoots at a hull of 0, so a refused offer would leave it there for ever.
-        if (Hull.GetCurrVal() <= 0)
-        {
-            currShip_c.bDestroyed = true;
-            GV.ShipCtl.DestroyShip(this, bWithoutEvent: false);
-        }
-        else if (WantsTo(MyShipString.CondTpout))
+        if (WantsTo(MyShipString.CondTpout))
         {
             currShip_c.bTpOut = true;
             GV.ShipCtl.TpOutShip(this);
@@ -87,6 +90,10 @@ public sealed partial class cGuiShip
         {
             currShip_c.bBuyOut = true;
             GV.ShipCtl.BuyOutShip(this);
+        }
+        else
+        {
+            BreakUpIfWrecked();
         }
     }
 

@@ -7,7 +7,7 @@ namespace Gatewake.Game;
 public sealed partial class cGuiShip : Component
 {
     const int NoShipIdx = -1;
-    const float DodgeSpeed = 7;
+    const float iDodgeSpd = 7;
     const float DodgeReach = 9;
 
     // Bound by the template.
@@ -58,7 +58,6 @@ public sealed partial class cGuiShip : Component
 
     /// <summary>The places of all bays but the doors.</summary>
     public List<cGuiBtn> lstGuiBayBtn = [];
-    public cGuiBtn? currGuiBayBtn;
     public List<cGuiWeapon> aWeapons = [];
     public List<cGuiDroid> aDroids = [], aDroidsFixed = [];
 
@@ -172,10 +171,9 @@ public sealed partial class cGuiShip : Component
             place.UnSelect();
             place.GuiBtnIdx = index;
         }
-        currGuiBayBtn = lstGuiBayBtn.FirstOrDefault();
 
         // Without highlight or tooltip, since the player has pointed at nothing yet.
-        currGuiBayBtn?.bSelected = true;
+        lstGuiBayBtn.FirstOrDefault()?.bSelected = true;
     }
 
     public void CalcShipPower()
@@ -237,7 +235,7 @@ public sealed partial class cGuiShip : Component
 
         if (vDodgeTarget == Vector2.Zero || trShipDodge.LocalPosition == vDodgeTarget)
             vDodgeTarget = new Vector2(0, Rng.Range(-DodgeReach, DodgeReach));
-        Vector2 step = new(0, DodgeSpeed * fDeltaTime), here = trShipDodge.LocalPosition;
+        Vector2 step = new(0, iDodgeSpd * fDeltaTime), here = trShipDodge.LocalPosition;
         trShipDodge.LocalPosition = Vector2.Clamp(vDodgeTarget, here - step, here + step);
     }
 
