@@ -3,7 +3,15 @@ namespace Gatewake.Game;
 /// <summary>Which keys and gamepad controls give each named action. The README has the same table for players.</summary>
 public static class Controls
 {
-    const int EventAnswers = 9;
+    /// <summary>The gamepad's answers to an event, from the first on. The screen behind the event does not hear them.</summary>
+    public static readonly (PadControl Control, eHotKeyType Glyph)[] Answers =
+    [
+        (PadControl.South, eHotKeyType.BtnA), (PadControl.West, eHotKeyType.BtnX),
+        (PadControl.North, eHotKeyType.BtnY), (PadControl.East, eHotKeyType.BtnB),
+        (PadControl.DPadUp, eHotKeyType.DPadUp), (PadControl.DPadRight, eHotKeyType.DPadRight),
+        (PadControl.DPadDown, eHotKeyType.DPadDown), (PadControl.DPadLeft, eHotKeyType.DPadLeft),
+        (PadControl.RightBumper, eHotKeyType.BtnRB),
+    ];
 
     static readonly (string Action, PadControl Control)[] Pad =
     [
@@ -18,6 +26,8 @@ public static class Controls
         ("RightStickXPos", PadControl.RightStickRight), ("RightStickXNeg", PadControl.RightStickLeft),
         ("RightStickYPos", PadControl.RightStickUp), ("RightStickYNeg", PadControl.RightStickDown),
         ("BtnTacticalPause", PadControl.LeftStickClick), ("BtnMoveCenter", PadControl.RightStickClick),
+        ("BtnMoveUp", PadControl.RightStickUp), ("BtnMoveDown", PadControl.RightStickDown),
+        ("BtnMoveLeft", PadControl.RightStickLeft), ("BtnMoveRight", PadControl.RightStickRight),
     ];
 
     // The letters and the keypad lie like the views they call up.
@@ -35,6 +45,10 @@ public static class Controls
     {
         foreach (var (action, control) in Pad) Input.Bind(action, control);
         foreach (var (action, keys) in Keyboard) Input.Bind(action, keys);
-        for (int i = 0; i < EventAnswers; i++) Input.Bind($"Btn{i + 1}", Key.D1 + i);
+        for (int i = 0; i < Answers.Length; i++)
+        {
+            Input.Bind($"Btn{i + 1}", Key.D1 + i);
+            Input.Bind($"Btn{i + 1}", Answers[i].Control);
+        }
     }
 }

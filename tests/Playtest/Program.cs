@@ -6,6 +6,8 @@ const string Usage = """
       play --runs N --seed S [--stage Easy|Medium|Hard|Nigthmare] [--type Free|TimeLimit|CatchUp|Stealth]
            [--size Small|MapMedium|Big|Huge] [--ship ID] [--mod FILE] [--monkey] [--shots DIR]
                           let a scripted player play whole runs, with the seeds from S up
+      tutorial [--seed N] [--shots DIR]
+                          play the tutorial, leaving a picture of every step in DIR
       bench               measure a battle of four ships
     """;
 
@@ -15,6 +17,7 @@ try
     {
         ["check"] => CheckCommand.Run(null),
         ["check", var mod] => CheckCommand.Run(mod),
+        ["tutorial", .. var options] => TutorialCommand.Run(options),
         ["bench"] => BenchCommand.Run(),
         ["play", .. var options] => PlayCommand.Run(options),
         [Worker.Command, .. var options] => Worker.Serve(options),
@@ -25,4 +28,9 @@ catch (UsageException e)
 {
     Console.Error.WriteLine($"{e.Message}\n{Usage}");
     return 2;
+}
+catch (PlayException e)
+{
+    Console.Error.WriteLine(e);
+    return 1;
 }

@@ -49,6 +49,15 @@ public static class Input
         return false;
     }
 
+    /// <summary>Like <see cref="Pressed(string)"/>, but uses the press up: no screen that it opens or uncovers sees it too.</summary>
+    public static bool Take(string action)
+    {
+        if (!Pressed(action)) return false;
+        foreach (var key in Bindings[action].Keys) keysPressed &= ~(1UL << (int)key);
+        foreach (var control in Bindings[action].PadControls) padPressed &= ~(1u << (int)control);
+        return true;
+    }
+
     public static void Bind(string action, params ReadOnlySpan<Key> keys) => BindingOf(action).Keys.AddRange(keys);
 
     public static void Bind(string action, PadControl control) => BindingOf(action).PadControls.Add(control);

@@ -27,6 +27,7 @@ public static class BackgroundScene
             bg.PrefabCtl = Templates(),
             bg.MultiCtl = Holder(new cMultiCtl()),
             bg.GuiHotkeyCtl = Holder(new cHotkeyCtl()),
+            FocusMark.Build(),
             Holder(new cNameGenCtl()),
 
             bg.ShipCtl = Holder(new cShipCtl()),

@@ -11,6 +11,7 @@ static class Pages
             button.Init(button.bbNeedAnimSelect);
         tab.Check();
         GV.HotkeyCtl.FillBtnsCtl(shown, false);
+        GV.HotkeyCtl.FocusFirst(shown);
         GV.HotkeyCtl.Focus(tab);
     }
 

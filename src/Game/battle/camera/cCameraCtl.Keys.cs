@@ -11,7 +11,7 @@ public sealed partial class cCameraCtl
         ("BtnMoveCenter", eMoveDirection.Center),
     ];
 
-    static bool IsMapOpen => GV.SectorMapCtl.guiGates.ActiveInHierarchy || GV.QuadMapCtl.guiSectors.ActiveInHierarchy;
+    public static bool IsMapOpen => GV.SectorMapCtl.guiGates.ActiveInHierarchy || GV.QuadMapCtl.guiSectors.ActiveInHierarchy;
     static bool IsInventoryOpen => GV.GuiInv.guiInv is { ActiveInHierarchy: true };
     static bool AreSettingsOpen => GV.GuiSettings.guiSettings is { ActiveInHierarchy: true };
 
@@ -56,6 +56,11 @@ public sealed partial class cCameraCtl
                 battle.ShowGatesMap(false);
             else
                 PressIfReachable(battle.btnMap);
+        }
+        if (IsMapOpen && !AreSettingsOpen && Input.Take("BtnB"))
+        {
+            battle.ShowGatesMap(false);
+            battle.ShowSectorMap(false);
         }
         if (Input.Pressed(Key.U))
             PressIfReachable(battle.btnInv);

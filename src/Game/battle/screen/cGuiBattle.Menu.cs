@@ -19,14 +19,17 @@ public sealed partial class cGuiBattle
         GuiActionsParent.ScreenPosition = GuiBtn.Owner.ScreenPosition + MenuOffset * Screen.Scale;
         BesideParent.KeepInWindow(GuiActionsParent);
         GV.HotkeyCtl.FillBtnsCtl(lstGuiActionsBtn, false);
+        GV.HotkeyCtl.FocusFirst(lstGuiActionsBtn);
     }
 
     public void OnBtnActionClick(cGuiBtn GuiBtn)
     {
         HideAction();
         // The place is gone if its ship was rebuilt while the menu stood open.
-        if (GuiBtn.cAction is { } action && action.TargetGuiBtn.IsAlive())
-            Perform(action, action.TargetGuiBtn);
+        if (GuiBtn.cAction is not { } action || !action.TargetGuiBtn.IsAlive())
+            return;
+        GV.HotkeyCtl.Focus(action.TargetGuiBtn);
+        Perform(action, action.TargetGuiBtn);
     }
 
     public void HideAction()
@@ -61,12 +64,12 @@ public sealed partial class cGuiBattle
         switch (action.ActionsType)
         {
             case >= eActionsType.Droid1 and <= eActionsType.Droid7:
-                GV.TutorialCtl.StopStep();
+                GV.TutorialCtl.StopStep("090");
                 action.GuiDroid.OrNull()?.SetTarget(place);
                 break;
             case eActionsType.AimWeapons:
                 ship.aDroidsFixed.FindAll(turret => turret.IsArmedTurret).ForEach(turret => turret.SetTarget(place));
-                GV.TutorialCtl.StopStep();
+                GV.TutorialCtl.StopStep("090");
                 break;
             case eActionsType.DoorOpen or eActionsType.DoorClose:
                 bay.OpenCloseDoors(action.ActionsType == eActionsType.DoorOpen);

@@ -68,6 +68,11 @@ public sealed partial class cGuiBattle
     public void DoJump()
     {
         CloseStaleMenu();
+        if (GV.TutorialCtl.HoldsTheShip)
+        {
+            Battle.LogThreat(GV.LangCtl.GetLang("TutorialNoJump"));
+            return;
+        }
         if (GV.SectorMapCtl.GetCurrGate().GatesKind == eGatesKind.SectorEnd)
             ShowSectorMap(true);
         else

@@ -78,7 +78,7 @@ public sealed class cGuiEvents : Component
 
         for (int i = 0; i < AnswerActions.Length && i < lstGuiBtn.Count; i++)
         {
-            if (Input.Pressed(AnswerActions[i]) && lstGuiBtn[i].Owner.ActiveSelf)
+            if (lstGuiBtn[i].Owner.ActiveSelf && Input.Take(AnswerActions[i]))
             {
                 onBtnClick(lstGuiBtn[i]);
                 return;

@@ -94,7 +94,9 @@ public sealed partial class cGuiOptions : MenuScreen
     void ShowPanel(SceneObject panel, bool show)
     {
         panel.SetActive(show);
-        GV.HotkeyCtl.FillBtnsCtl(show ? panel.GetAllInChildren<cGuiBtn>() : lstGuiBtn, false);
+        List<cGuiBtn> buttons = show ? panel.GetAllInChildren<cGuiBtn>() : lstGuiBtn;
+        GV.HotkeyCtl.FillBtnsCtl(buttons, false);
+        GV.HotkeyCtl.FocusFirst(buttons);
     }
 
     static void ClearPicker(List<cGuiBtn> buttons)

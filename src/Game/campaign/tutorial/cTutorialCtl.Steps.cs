@@ -6,14 +6,24 @@ public partial class cTutorialCtl
     // The side of its target on which the arrow stands, as the arrow's turn in degrees.
     const float Above = 0, OnTheLeft = 90, Below = 180, OnTheRight = -90;
 
+    const string Recruit = "CREW_INSPECTOR_MORDANE";
+
     /// <summary>Lifts the resource panel above the gate map.</summary>
     const int AboveTheMap = 1000;
 
-    static readonly Vector2 BodyHome = new(65, 215), BodyBesideInventory = new(305, -75);
+    // The middle of the panel's upper edge, clear of everything that the steps shown there point at.
+    static readonly Vector2 BodyAboveShip = new(130, 284), BodyOnChart = new(60, -130), BodyBelowFight = new(180, -170);
+    static readonly Vector2 BodyBesideInventory = new(350, 40);
 
     static cGuiShip MyShip => GV.MultiCtl.MyShip;
 
     static cGuiBattle Battle => GV.GuiBattle;
+
+    Vector2 PlaceOfBody() =>
+        IsAt("050", "054") ? BodyOnChart
+        : IsAt("065", "090") ? BodyBelowFight
+        : IsAt("130", "300") ? BodyBesideInventory
+        : BodyAboveShip;
 
     void Stage(string stepId, EventString row)
     {
@@ -30,7 +40,7 @@ public partial class cTutorialCtl
         switch (stepId)
         {
             case "001" or "002" or "005" or "027" or "028" or "029":
-                btnContinue.SetActive(true);
+                asksForContinue = true;
                 break;
             case "010":
                 PointAt(Above, MyShip.GuiCargoSystem?.BtnSystem?.btnBase);
@@ -54,7 +64,7 @@ public partial class cTutorialCtl
                 SwitchOff(MyShip.GuiShieldsSystem);
                 break;
             case "033":
-                btnContinue.SetActive(true);
+                asksForContinue = true;
                 SetArrow(MyShip.aParamCtl[eParamType.Hp].FgImage?.Owner, Below);
                 break;
             case "035":
@@ -73,7 +83,7 @@ public partial class cTutorialCtl
         switch (stepId)
         {
             case "050":
-                btnContinue.SetActive(true);
+                asksForContinue = true;
                 SetArrow(Battle.tePlatan.Owner, OnTheRight);
                 Battle.canvParams.SortingOrder += AboveTheMap;
                 break;
@@ -108,12 +118,11 @@ public partial class cTutorialCtl
         switch (stepId)
         {
             case "120":
-                trTutorialBody.LocalPosition = BodyBesideInventory;
                 HandOutSupplies();
                 PointAt(Below, Battle.btnInv);
                 break;
             case "130":
-                PointAt(Above, InventoryButtons(eBtnInvType.Slot));
+                PointAt(OnTheLeft, InventoryButtons(eBtnInvType.Slot));
                 Highlight(inventory.ActionBtn);
                 break;
             case "132" or "146" or "156" or "166":
@@ -126,10 +135,10 @@ public partial class cTutorialCtl
                 PointAtSlot(slot => slot.currDroid_c is { WeaponID.Length: > 0 });
                 break;
             case "144" or "154" or "164":
-                PointAt(Above, InventoryButtons(eBtnInvType.Cargo));
+                PointAt(OnTheLeft, InventoryButtons(eBtnInvType.Cargo));
                 break;
             case "148":
-                btnContinue.SetActive(true);
+                asksForContinue = true;
                 break;
             case "150":
                 DisarmFirstDroid();
@@ -139,7 +148,8 @@ public partial class cTutorialCtl
                 PointAtSlot(slot => slot.currDroid_c is { DroidID.Length: > 0, WeaponID: null or "" });
                 break;
             case "160":
-                Stow("CREW_INSPECTOR_MORDANE", eCargoType.Crewmen);
+                if (MyShip.currShip_c.GetCargo_cById(Recruit, eCargoType.Crewmen) is null)
+                    Stow(Recruit, eCargoType.Crewmen);
                 TurnTo(inventory.TabCrewGuiBtn);
                 break;
             case "162":
@@ -176,7 +186,7 @@ public partial class cTutorialCtl
 
     static void DisarmFirstDroid()
     {
-        if (MyShip.currShip_c.aDroid[0] is not { } droid)
+        if (MyShip.currShip_c.aDroid[0] is not { WeaponID.Length: > 0 } droid)
             return;
         Stow(droid.WeaponID, eCargoType.Weapon);
         droid.WeaponID = "";
@@ -187,7 +197,7 @@ public partial class cTutorialCtl
     void TurnTo(cGuiBtn inventoryTab)
     {
         GV.GuiInv.SwitchTab(inventoryTab);
-        btnContinue.SetActive(true);
+        asksForContinue = true;
     }
 
     static IEnumerable<cGuiBtn> WeaponButtons(bool turrets) => Battle.lstGuiWeaponsBtn
@@ -197,7 +207,7 @@ public partial class cTutorialCtl
     static IEnumerable<cGuiBtn> InventoryButtons(eBtnInvType kind) =>
         GV.GuiInv.lstGuiBtn.Where(button => button.Owner.ActiveInHierarchy && button.BtnInvType == kind);
 
-    void PointAtSlot(Func<cGuiBtn, bool> fits) => PointAt(Above, InventoryButtons(eBtnInvType.Slot).Where(fits));
+    void PointAtSlot(Func<cGuiBtn, bool> fits) => PointAt(OnTheLeft, InventoryButtons(eBtnInvType.Slot).Where(fits));
 
     /// <summary>Highlights one of the candidates, drawn at random, and puts the arrow on it.</summary>
     void PointAt(float side, params IEnumerable<cGuiBtn?> candidates)
@@ -225,8 +235,7 @@ public partial class cTutorialCtl
 
     void SetArrow(SceneObject? target, float side)
     {
-        arrowTarget = target;
-        trArrow.LocalRotation = side;
+        (arrowTarget, arrowSide) = (target, side);
         trArrow.LocalScale = Vector2.One;
     }
 }

@@ -23,19 +23,24 @@ public sealed partial class cTutorialCtl : Component
     public readonly List<cGuiBtn> aHighLightBtn = [];
 
     SceneObject? arrowTarget;
-    float currSpdTime;
+    float arrowSide, currSpdTime;
+    bool asksForContinue;
+    string stepText = "";
+
+    /// <summary>The id of the step that was shown last; empty before the first.</summary>
+    public string CurrentStep { get; private set; } = "";
 
     /// <summary>What the arrow points at, if anything.</summary>
-    public SceneObject? ArrowTarget => arrowTarget.OrNull();
+    public SceneObject? ArrowTarget => WayBack?.Owner ?? arrowTarget.OrNull();
 
     /// <summary>Loads the script, whose first row is the opening event and no step. The battle screen switches it on.</summary>
     public void Init()
     {
         GV.TutorialCtl = this;
         aSteps = [.. GV.EventsCtl.EventsTutorial.Keys.Skip(1)];
+        CurrentStep = "";
         DisableTutorial(true);
         btnContinue.Init(true);
-        trTutorialBody.LocalPosition = BodyHome;
     }
 
     public void DisableTutorial(bool bDisable)
@@ -69,15 +74,20 @@ public sealed partial class cTutorialCtl : Component
             ShowStep(GV.EventsCtl.GetHead(eventId) ?? row, MaxStepId);
     }
 
-    /// <summary>Takes the shown step off the screen; the next one stays pending.</summary>
-    public void StopStep()
+    /// <summary>Takes that step off the screen; the next one stays pending. An earlier step is still needed, and stays.</summary>
+    public void StopStep(string StepId)
     {
-        if (!bDisabled)
+        if (!bDisabled && CurrentStep == StepId)
             ClearStep();
     }
 
     public void onContinueClick()
     {
+        if (HasNothingToClick)
+        {
+            CheckNextStep(NextStep.ToString());
+            return;
+        }
         foreach (string step in ContinueSteps)
             CheckNextStep(step);
     }
@@ -95,44 +105,66 @@ public sealed partial class cTutorialCtl : Component
         currSpdTime += Clock.FixedStep;
     }
 
+    protected override void OnFrame()
+    {
+        if (bDisabled || !GV.GuiBattle.IsAlive())
+            return;
+        FollowThePlayer();
+        trTutorialBody.SetActive(!GV.EventsCtl.GuiEvents.IsOpen);
+        OfferContinue();
+        PlaceArrow();
+    }
+
+    /// <summary>Every screen that opens or closes takes the gamepad for itself, so Continue keeps asking for its key.</summary>
+    void OfferContinue()
+    {
+        btnContinue.SetActive(WaitsForContinue);
+        bool registered = GV.HotkeyCtl.aBtnsCtl[btnContinue.HotKeyTypeSelect].aBtns.Contains(btnContinue);
+        if (!registered && btnContinue.Owner.ActiveInHierarchy && !GV.GuiSettings.guiSettings.ActiveSelf)
+            GV.HotkeyCtl.FillBtnsCtl([btnContinue], true);
+    }
+
     /// <summary>
     /// The arrow follows its target from above all screens rather than hanging under it: targets are scaled with the
     /// camera, clipped by lists and destroyed with the ship's view.
     /// </summary>
-    protected override void OnFrame()
+    void PlaceArrow()
     {
-        bool pointing = ArrowTarget is { ActiveInHierarchy: true };
-        trArrow.SetActive(pointing);
-        if (!pointing)
+        SceneObject? target = ArrowTarget;
+        trArrow.SetActive(target is { ActiveInHierarchy: true });
+        if (target is null)
             return;
 
-        Rect target = arrowTarget!.ScreenBounds;
+        Rect bounds = target.ScreenBounds;
+        trArrow.LocalRotation = target == arrowTarget ? arrowSide : Below;
         (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(trArrow.LocalRotation));
-        trArrow.ScreenPosition = target.Center + new Vector2(-sin, cos) * target.Size / 2;
+        trArrow.ScreenPosition = bounds.Center + new Vector2(-sin, cos) * bounds.Size / 2;
     }
 
     static string StepKey(string stepId) => EventString.HeadKey($"{cEventsCtl.TutorialEventID}_{stepId}");
 
     /// <summary>Some reports come with every step of the simulation, so the test builds no key.</summary>
-    static bool IsStep(string key, string stepId)
+    static bool IsStep(string key, string stepId) => IdIn(key).SequenceEqual(stepId);
+
+    static ReadOnlySpan<char> IdIn(string key)
     {
         const string Before = "[" + cEventsCtl.TutorialEventID + "_", After = "][1]";
-        return key.Length == Before.Length + stepId.Length + After.Length
-            && key.StartsWith(Before, StringComparison.Ordinal)
-            && key.EndsWith(After, StringComparison.Ordinal)
-            && key.AsSpan(Before.Length, stepId.Length).SequenceEqual(stepId);
+        return key.StartsWith(Before, StringComparison.Ordinal) && key.EndsWith(After, StringComparison.Ordinal)
+            ? key.AsSpan()[Before.Length..^After.Length]
+            : [];
     }
 
     void ShowStep(EventString currEvent, string MaxStepId)
     {
         ClearStep();
         GV.bWorkTutorial = true;
-        teDesc.Text = GV.EventsCtl.ReplaceSpecNames(currEvent.LangText);
+        teDesc.Text = stepText = GV.EventsCtl.ReplaceSpecNames(currEvent.LangText);
         goTutorial.SetActive(true);
-        btnContinue.SetActive(false);
         GV.GuiBattle.GuiShipBg.SetActive(false);
+        CurrentStep = MaxStepId;
+        trTutorialBody.LocalPosition = PlaceOfBody();
         Stage(MaxStepId, currEvent);
-        GV.HotkeyCtl.FillBtnsCtl([btnContinue], true);
+        OfferContinue();
     }
 
     void ClearStep()
@@ -144,6 +176,7 @@ public sealed partial class cTutorialCtl : Component
         }
         aHighLightBtn.Clear();
         arrowTarget = null;
+        asksForContinue = wasAway = false;
         trArrow.SetActive(false);
         goTutorial.SetActive(false);
     }

@@ -35,7 +35,7 @@ public sealed partial class cHotkeyCtl
             Move(action, x, y, group);
         foreach ((string action, eHotKeyType key) in Clicks)
         {
-            if (Input.Pressed(action))
+            if (Input.Pressed(action) && TargetOf(key) is not null && Input.Take(action))
                 CheckBtn(key);
         }
     }

@@ -57,17 +57,24 @@ public sealed partial class cHotkeyCtl : Component
     /// <summary>Makes a button the focus of its group and the one that its key clicks.</summary>
     public void Focus(cGuiBtn button) => aCurrGuiBtn[button.HotKeyType] = aCurrGuiBtnSelect[button.HotKeyTypeSelect] = button;
 
+    /// <summary>Puts the focus on the first shown button that A clicks, so that a screen opens ready for it.</summary>
+    public void FocusFirst(IEnumerable<cGuiBtn> buttons)
+    {
+        if (buttons.FirstOrDefault(button => button.HotKeyType == eHotKeyType.BtnA && IsShown(button)) is { } first)
+            Focus(first);
+    }
+
     /// <summary>Moves a group's focus to the nearest button in a direction; with both given, only x counts.</summary>
     public void CheckStick(int pDirX, int pDirY, eHotKeyType pHotKeyType)
     {
         List<cGuiBtn> group = aBtnsCtl[pHotKeyType].aBtns;
         group.RemoveAll(button => !button.IsAlive());
-        if (IsOff || group.Count == 0)
+        if (IsOff || group.Count == 0 || IsBehindDialogue(group[0]))
             return;
         UnSelectAll(aCurrGuiBtnSelect);
         UnSelectAll(group);
 
-        cGuiBtn from = aCurrGuiBtnSelect[pHotKeyType].OrNull() ?? group[0];
+        cGuiBtn from = aCurrGuiBtnSelect[pHotKeyType].OrNull() ?? group.Find(IsShown) ?? group[0];
         cGuiBtn chosen = Nearest(group, from, pDirX != 0 ? new(pDirX, 0) : new(0, pDirY));
         aCurrGuiBtn[chosen.HotKeyType] = aCurrGuiBtnSelect[pHotKeyType] = chosen;
         chosen.Select();
@@ -75,13 +82,24 @@ public sealed partial class cHotkeyCtl : Component
         CheckBtn(pHotKeyType);
     }
 
-    /// <summary>Clicks the only button of the key's group, or else the key's current button.</summary>
-    public void CheckBtn(eHotKeyType pHotKeyType)
+    public void CheckBtn(eHotKeyType pHotKeyType) => TargetOf(pHotKeyType)?.OnClick();
+
+    /// <summary>What a key would click now: the only button of its group, or else its current button.</summary>
+    public cGuiBtn? TargetOf(eHotKeyType key)
     {
-        cGuiBtn? target = aBtnsCtl[pHotKeyType].aBtns is [var only] ? only : aCurrGuiBtn[pHotKeyType];
-        if (!IsOff && target.IsAlive() && target.HotKeyType == pHotKeyType && target.Owner.ActiveInHierarchy)
-            target.OnClick();
+        cGuiBtn? target = aBtnsCtl[key].aBtns is [var only] ? only : aCurrGuiBtn[key];
+        return !IsOff && target.IsAlive() && target.HotKeyType == key && IsShown(target) && !IsBehindDialogue(target) ? target : null;
     }
+
+    /// <summary>
+    /// The event window and the maps register no buttons, and read the gamepad themselves. Of the battle screen behind them,
+    /// only the menu stays within reach.
+    /// </summary>
+    static bool IsBehindDialogue(cGuiBtn button) =>
+        button.HotKeyType != eHotKeyType.BtnMenu && button.Owner.GetInParents<cGuiBattle>() is not null && !GV.ShipCtl.RunEnded
+        && (GV.EventsCtl.GuiEvents.IsOpen || cCameraCtl.IsMapOpen);
+
+    static bool IsShown(cGuiBtn button) => button.Owner.ActiveInHierarchy;
 
     static cGuiBtn Nearest(List<cGuiBtn> group, cGuiBtn from, Vector2 direction)
     {
@@ -91,7 +109,7 @@ public sealed partial class cHotkeyCtl : Component
         Vector2 origin = from.Owner.ScreenBounds.Center;
         cGuiBtn nearest = from;
         float best = float.MaxValue;
-        foreach (cGuiBtn button in group.Where(button => button.Owner.ActiveInHierarchy))
+        foreach (cGuiBtn button in group.Where(IsShown))
         {
             Vector2 way = button.Owner.ScreenBounds.Center - origin;
             if (Vector2.Dot(way, direction) > Tolerance && way.Length() <= best)

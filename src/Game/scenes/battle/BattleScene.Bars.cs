@@ -17,6 +17,7 @@ public static partial class BattleScene
             battle.btnManSave = Order("GUI_ICON_SAVE", battle.OnBtnSavePosClick, "HudSavePosts"),
             battle.btnManRestore = Order("GUI_ICON_RESTORE", battle.OnBtnRestorePosClick, "HudRestorePosts").WithKeyCap("V"),
             battle.btnManAi = Order("GUI_ICON_AI", battle.ToggleCrewAi, "HudCrewAi").WithKeyCap("B"))
+            .WithPadHint(eHotKeyType.DPad, Align.Right, -26, 0)
             .Set(row => battle.CrewActionBtnsParent = row.Owner);
 
         static cGuiBtn Order(string iconId, Action onClick, string key) =>
@@ -30,7 +31,9 @@ public static partial class BattleScene
         battle.GuiWeaponsParent = Column(gap: 4, Many(2 * Ship_c.DroidSlots, WeaponEntry)).Owner;
 
     static SceneObject SystemBar(cGuiBattle battle) =>
-        battle.GuiSystemsParent = Row(gap: 3, Many(SystemEntries, () => SystemEntry(battle))).Owner;
+        battle.GuiSystemsParent = Row(gap: 3, Many(SystemEntries, () => SystemEntry(battle)))
+            .WithPadHint(eHotKeyType.BtnLT, Align.TopRight, -26, -28).WithPadHint(eHotKeyType.BtnRT, Align.TopRight, -50, -28)
+            .WithPadHint(eHotKeyType.BtnLB, Align.Right, -26, 0).WithPadHint(eHotKeyType.BtnRB, Align.Right, -50, 0).Owner;
 
     static SceneItem[] Many(int count, Func<SceneItem> build) => [.. Enumerable.Range(0, count).Select(_ => build())];
 
@@ -73,7 +76,7 @@ public static partial class BattleScene
         cGuiBtnsHolder entry = Entry(button, Align.Left, NoAction());
         entry.aWeaponsForChange = [.. Enumerable.Range(0, SwapChoices).Select(_ => SwapChoice())];
         entry.goChangeWeapon = Row(gap: 3, [.. entry.aWeaponsForChange])
-            .Containing(IconButton("GUI_ICON_CLOSE", () => GV.MultiCtl.MyShip.HideHotBarrel(), 30))
+            .Containing(IconButton("GUI_ICON_CLOSE", () => GV.MultiCtl.MyShip.HideHotBarrel(), 30).OnKey(eHotKeyType.BtnB))
             .OnPanel(padding: 5).At(Align.Right, WeaponWidth + 4).Hidden().Owner;
         return entry.Containing(entry.goChangeWeapon);
     }

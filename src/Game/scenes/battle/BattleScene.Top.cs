@@ -37,24 +37,25 @@ public static partial class BattleScene
         battle.btnPause = IconButton("GUI_ICON_PAUSE", battle.onPause, TopHeight).Explained(Align.Bottom, "HudPause");
         battle.btnX5 = Button(null, () => battle.onNextGameSpeed(1), TopHeight + 8, TopHeight).Explained(Align.Bottom, "HudSpeed");
         battle.btnX5.OnBtnRightClick = () => battle.onNextGameSpeed(-1);
+        battle.btnPause.WithPadHint(eHotKeyType.LeftStick, Align.TopLeft, -7, -7);
         return Row(gap: 4, battle.btnPause.InGroup(eHotKeyType.DPad), battle.btnX5.InGroup(eHotKeyType.DPad).WithKeyCap("+ −"))
             .Set(row => battle.GuiControlsParent = row.Owner);
     }
 
-    /// <summary>Each button shows the part of the field that it frames. The right stick works the four on the sides.</summary>
+    /// <summary>Each button shows the part of the field that it frames.</summary>
     static GridLayout ViewPad(cGuiBattle battle)
     {
-        const eHotKeyType Sideways = eHotKeyType.RightStickLeftRigth, UpAndDown = eHotKeyType.RightStickUpDown;
         return Grid(3, new(30, 20), gap: 1,
             View(eMoveDirection.UpLeft, Part(Align.TopLeft)),
-            View(eMoveDirection.Up, Part(Align.Top)).InGroup(UpAndDown, UpAndDown),
+            View(eMoveDirection.Up, Part(Align.Top)),
             View(eMoveDirection.UpRigth, Part(Align.TopRight)),
-            View(eMoveDirection.Left, Icon("GUI_ICON_LEFT", 16)).InGroup(Sideways, Sideways),
+            View(eMoveDirection.Left, Icon("GUI_ICON_LEFT", 16)),
             View(eMoveDirection.Center, Part(Align.Center)),
-            View(eMoveDirection.Right, Icon("GUI_ICON_RIGHT", 16)).InGroup(Sideways, Sideways),
+            View(eMoveDirection.Right, Icon("GUI_ICON_RIGHT", 16)),
             View(eMoveDirection.DownLeft, Part(Align.BottomLeft)),
-            View(eMoveDirection.Down, Part(Align.Bottom)).InGroup(UpAndDown, UpAndDown),
+            View(eMoveDirection.Down, Part(Align.Bottom)),
             View(eMoveDirection.DownRight, Part(Align.BottomRight)))
+            .WithPadHint(eHotKeyType.RightStick, Align.Right, -24, 0)
             .Set(pad => battle.NavigateParent = pad.Owner);
 
         cGuiBtn View(eMoveDirection view, SceneItem picture) =>

@@ -5,7 +5,7 @@ namespace Gatewake.Game;
 /// <summary>The event controller with its window and its backdrop.</summary>
 public static class EventWindow
 {
-    const int Choices = 9, HeadPrizes = 12, ChoicePrizes = 8;
+    const int HeadPrizes = 12, ChoicePrizes = 8;
     const float Width = 720, ChoiceIndent = 40;
 
     public static cEventsCtl Build(Camera cameraBg)
@@ -13,7 +13,7 @@ public static class EventWindow
         var events = Holder(new cEventsCtl());
         var window = events.GuiEvents = new cGuiEvents();
         events.aGuiPrizeEvent = PrizeSlots(HeadPrizes);
-        window.lstGuiBtn = [.. Enumerable.Range(0, Choices).Select(_ => Choice(window))];
+        window.lstGuiBtn = [.. Controls.Answers.Select(answer => Choice(window, answer.Glyph))];
 
         var content = Column(gap: 12,
             window.teEventDesc = Text(18).Paragraph(Width),
@@ -31,13 +31,14 @@ public static class EventWindow
             ScreenLayer("Event window", Layers.Events, window.goParentGui, window.GuiBtnPreview).With(window).Hidden());
     }
 
-    static cGuiBtn Choice(cGuiEvents window)
+    static cGuiBtn Choice(cGuiEvents window, eHotKeyType padKey)
     {
         const float Inside = Width - 2 * ChoiceIndent;
         var caption = Text(17).Paragraph(Inside);
         var number = Text(17, Theme.Amber).Bolded().Floating().At(Align.TopLeft, 14, 9);
         cGuiPrize[] prizes = PrizeSlots(ChoicePrizes);
-        var button = Tile(Width, 0, null, number, caption, PrizeGrid(prizes, Inside)).Named("Choice")
+        var glyph = PadGlyph(padKey).Floating().At(Align.TopRight, 10, 9);
+        var button = Tile(Width, 0, null, number, glyph, caption, PrizeGrid(prizes, Inside)).Named("Choice")
             .With(new ListLayout { Vertical = true, Gap = 2, Padding = new(ChoiceIndent, 8), Alignment = Align.Left });
         (button.btnCaption, button.teNpp, button.aGuiPrizeChoice) = (caption, number, prizes);
         button.OnBtnClick = () => window.onBtnClick(button);

@@ -34,7 +34,7 @@ public static class MapScreens
             map.BtnWait = Button("MapWait", map.onBtnWaitClick, SideWidth),
             map.BtnQuad = Button("MapQuadrant", map.onBtnQuadClick, SideWidth),
             map.BtnOk = PrimaryButton("MapJump", () => map.onBtnStartClick(false), SideWidth),
-            map.BtnCancel = Button("MapClose", () => map.ShowGatesMap(false), SideWidth));
+            map.BtnCancel = Button("MapClose", () => map.ShowGatesMap(false), SideWidth).ClosedByB());
 
         map.guiGates = Frame("Gate map", header, map.teSectorSubject = Goal(), [.. map.lstMapBtn, map.Marker], facts, buttons);
         return map.Containing(map.guiGates);
@@ -55,7 +55,7 @@ public static class MapScreens
             Hint("MapSectorHint"));
         var buttons = Column(gap: 8,
             map.BtnOk = PrimaryButton("MapEnter", map.onBtnStartClick, SideWidth),
-            map.BtnCancel = Button("MapClose", map.onBtnExitClick, SideWidth));
+            map.BtnCancel = Button("MapClose", map.onBtnExitClick, SideWidth).ClosedByB());
 
         map.guiSectors = Frame(
             "Quadrant map", Title("MapQuadrant"), map.teSectorSubject = Goal(), [.. map.lstMapBtn, map.Marker], facts, buttons);
@@ -70,6 +70,9 @@ public static class MapScreens
                 Well(ChartWidth, ChartHeight, chart).At(Align.BottomLeft, Margin, Margin),
                 facts.At(Align.TopRight, Margin, 90),
                 buttons.At(Align.BottomRight, Margin, Margin)).Tinted(Theme.Slate.WithAlpha(1))).Hidden();
+
+    /// <summary>The maps take no part in the gamepad's navigation; the battle's keys close them.</summary>
+    static cGuiBtn ClosedByB(this cGuiBtn button) => button.WithPadHint(eHotKeyType.BtnB, Align.TopLeft, -7, -7);
 
     static Label Goal() => Text(15, Theme.DimInk).Sized(620, 60).Aligned(Align.Right);
 

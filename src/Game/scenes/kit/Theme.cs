@@ -39,9 +39,10 @@ public static class Layers
     public const int Maps = 300;
     public const int Inventory = 400;
     public const int EndScreen = 500;
-    public const int Tutorial = 600;
+    public const int Tutorial = 1200;
     public const int Settings = 1500;
     public const int Statistics = 1600;
+    public const int GamepadFocus = 1700;
     public const int Tooltips = 1800;
     public const int Loading = 2000;
 }

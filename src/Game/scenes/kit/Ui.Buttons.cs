@@ -95,6 +95,10 @@ public static partial class Ui
         return glyph.With(new ShownWithGamepad(glyph));
     }
 
+    /// <summary>Shows which gamepad control works the item, or walks through its buttons.</summary>
+    public static T WithPadHint<T>(this T item, eHotKeyType key, Vector2 side, float x, float y) where T : SceneItem =>
+        item.Containing(PadGlyph(key).Floating().At(side, x, y));
+
     /// <summary>A tooltip of two texts from the language table, on the given side of a button or of any other item.</summary>
     public static T Tip<T>(this T item, Vector2 side, string nameKey, string descKey) where T : SceneItem =>
         item.Tip(side, tip => tip.SetName(GV.LangCtl.GetLang(nameKey)), tip => tip.SetDesc(GV.LangCtl.GetLang(descKey)));

@@ -38,6 +38,7 @@ public sealed partial class cGuiInv
             tab.btnCaption.Text = GV.LangCtl.GetLang($"Tab{tab.CargoType}");
             tab.imgButton.Sprite = GV.GuiCtl.GetGuiSprite(TabSpriteId(tab.CargoType));
         }
+        TabSystemsGuiBtn = TabOf(Systems);
         TabWeaponGuiBtn = TabOf(Weapon);
         TabDroidGuiBtn = TabOf(Droid);
         TabCrewGuiBtn = TabOf(Crewmen);

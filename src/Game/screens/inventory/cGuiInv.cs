@@ -20,7 +20,7 @@ public sealed partial class cGuiInv : Component
     public List<cGuiBtn> lstGuiBtn = [];
     public cGuiBtn? currGuiBtn;
     public cGuiBtn? CheckedTabGuiBtn, CheckedSlotGuiBtn, CheckedCargoGuiBtn, CheckedShopGuiBtn;
-    public cGuiBtn TabWeaponGuiBtn = null!, TabDroidGuiBtn = null!, TabCrewGuiBtn = null!;
+    public cGuiBtn TabSystemsGuiBtn = null!, TabWeaponGuiBtn = null!, TabDroidGuiBtn = null!, TabCrewGuiBtn = null!;
 
     public eStoreType StoreType;
     public cGuiShip MyGuiShip = null!;

@@ -17,10 +17,21 @@ public sealed partial class cGuiShip
                 if (entry.btnBase.GuiDroid.OrNull() is { cDroid.bInstalled: true } turret && Offer(choice, number, turret))
                     entry.goChangeWeapon.SetActive(true);
             }
-            if (entry.goChangeWeapon.ActiveSelf)
-                GV.HotkeyCtl.FillBtnsCtl(entry.aWeaponsForChange, false);
         }
+        HandSwapsToGamepad();
         GuiCargoSystem?.Reload.RestartTimer();
+    }
+
+    static void HandSwapsToGamepad()
+    {
+        List<cGuiBtn> buttons = [.. TurretEntries().Where(entry => entry.goChangeWeapon.ActiveSelf)
+            .SelectMany(entry => entry.goChangeWeapon.GetAllInChildren<cGuiBtn>())];
+        if (buttons.Count == 0)
+            return;
+        GV.HotkeyCtl.FillBtnsCtl(buttons, false);
+        GV.HotkeyCtl.FocusFirst(buttons);
+        // Each turret's panel ends with a close button, and any of them closes all.
+        GV.HotkeyCtl.Focus(buttons[^1]);
     }
 
     public void DoHotBarrelChange(Cargo_c pCargo_c, Droid_c pDroid_c, cGuiDroid pGuiDroid)
