@@ -83,6 +83,11 @@ public sealed partial class TestGame
 
     public void SetSpeed(int speed)
     {
-        while (Clock.TimeScale != speed) Press(Key.Equals);
+        const int Speeds = 5;
+        for (int presses = 0; Clock.TimeScale != speed; presses++)
+        {
+            if (presses == Speeds) throw Failure($"the speed does not become {speed}");
+            Press(Key.Equals);
+        }
     }
 }
