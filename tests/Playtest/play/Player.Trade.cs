@@ -5,7 +5,7 @@ namespace Gatewake.Playtest;
 // The shop: sell what is spare, see to hull and fuel, then buy what the ship lacks.
 public sealed partial class Player
 {
-    const int FuelWanted = 10, RocketsWanted = 8, SubstanceWanted = 3, CrewWanted = 4;
+    const int FuelWanted = 10, RocketsWanted = 8, SubstanceWanted = 5, SubstanceKept = 40, CrewWanted = 4;
 
     /// <summary>With this much to spare he buys what is merely nice to have.</summary>
     const int Riches = 130;
@@ -45,6 +45,8 @@ public sealed partial class Player
     void BuySupplies()
     {
         OpenTab(eCargoType.Repair);
+        Repeat(() => Ship.Stock(eParamType.Substance) > SubstanceKept && Sell(eCargoType.Substance));
+        Repeat(() => Fuel > 2 * FuelWanted && Sell(eCargoType.Platan));
         Repeat(() => Fuel < LowFuel && Buy(eCargoType.Platan));
         if (!Buy(eCargoType.RepairAll))
             Repeat(() => Buy(eCargoType.RepairOne));
@@ -56,6 +58,7 @@ public sealed partial class Player
             Buy(eCargoType.Cube);
 
         bool Buy(eCargoType kind) => TryTo(eInvActionType.Buy, OnSale.Find(entry => entry.currCargo_c?.CargoType == kind));
+        bool Sell(eCargoType kind) => TryTo(eInvActionType.Sell, InHold.Find(entry => entry.currCargo_c?.CargoType == kind));
     }
 
     void BuyCrew()
