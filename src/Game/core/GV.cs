@@ -23,7 +23,10 @@ public static class GV
     public static eOptionsStatus OptionsStatus;
 
     public static Save_c vSave = new();
-    public static Save_global_c vSaveGlobal = new();
+
+    // Only Reset makes it: a new profile draws its backdrop, and a draw here would shift the first game of a process.
+    public static Save_global_c vSaveGlobal = null!;
+
     public static Options_c vOpt = new();
 
     /// <summary>The open content packages in load order: newest mod first, the base package last.</summary>

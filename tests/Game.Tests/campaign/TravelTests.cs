@@ -139,6 +139,24 @@ public class TravelTests
         Assert.False(GV.ShipCtl.bIsBattle);
     }
 
+    [Fact]
+    public void ABossWhoWasFledFromWaitsAtHisGate()
+    {
+        using var game = AtOpenMap();
+        Gate_c start = GV.SectorMapCtl.GetCurrGate(), lair = TestGame.GatesInReach[0].BtnGate;
+        (lair.GatesKind, lair.GateID) = (eGatesKind.Miniboss, "T_BOSS");
+
+        foreach (Gate_c next in (Gate_c[])[lair, start, lair])
+        {
+            game.JumpTo(TestGame.GatesInReach.Single(gate => gate.BtnGate == next));
+            Assert.Equal(next == lair, TestGame.EventIsOpen);
+            game.CloseEvents();
+            game.OpenMap();
+        }
+
+        Assert.Equal(1, GV.vSave.aStats[eCondType.GatesOpenedCnt]);
+    }
+
     static TestGame AtOpenMap(eCampagnType type = eCampagnType.Free, TestPackage? content = null) =>
         TestGame.InRun(seed: 3, content ?? Quiet(), type).Prepared(game =>
         {

@@ -94,8 +94,10 @@ public sealed partial class Player
 
     static bool IsSafe(cGuiSystem bay) => bay.Oxygen.GetCoef() > ThinAir && bay.Fire.GetCurrVal() == 0 && Intruders(bay) == 0;
 
+    /// <summary>The badly hurt keep out of danger, unless there is no med bay to wait for.</summary>
     static bool CanHelp(cGuiCrewmen crewman, cGuiSystem bay) =>
-        IsSafe(bay) || (Health(crewman) > Wounded / 2 && (IsFighter(crewman) || Intruders(bay) == 0));
+        (IsFighter(crewman) || Intruders(bay) == 0)
+        && (IsSafe(bay) || Health(crewman) > Wounded / 2 || Ship.GuiMedBaySystem is not { IsWorking: true });
 
     /// <summary>Picks a party, sends it over once it stands on the pads, and fetches it back when it is hurt.</summary>
     void Board(cGuiShip enemy, Duel duel, bool recall)
@@ -106,7 +108,7 @@ public sealed partial class Player
         if (away.Count > 0)
         {
             duel.Boarders = [];
-            if ((recall || away.Exists(crewman => Health(crewman) < 0.45f)) && IsReady(transporter))
+            if ((recall || away.Exists(crewman => Health(crewman) < 0.5f)) && IsReady(transporter))
                 Click(transporter.BtnSystem!.btnAction);
             return;
         }
@@ -117,10 +119,10 @@ public sealed partial class Player
                 .OrderByDescending(crewman => crewman.cCrewString.StartMaxHp * crewman.cCrewmen.CurrAttack)
                 .Take(Math.Min(transporter.Places.Length, Ship.aCrewmens.Count - CrewKeptAboard)),
         ];
-        duel.Boarders = recall || duel.UsesAi || party.Count < 2 || GV.ShipCtl.BossShip is not null ? [] : party;
+        duel.Boarders = recall || duel.UsesAi || party.Count < 2 || 2 * party.Count < enemy.aCrewmens.Count ? [] : party;
         bool gathered = duel.Boarders.Count > 0 && party.TrueForAll(crewman => crewman.CurrBtnNode?.Bay == transporter);
         cGuiSystem? landing = enemy.aBays.Where(bay => bay.Places.Length > 1).MaxBy(bay => (bay.Kind == eSystemsType.Weapons, Need(bay)));
-        if (gathered && transporter.IsWorking && landing is not null && enemy.Hull.GetCurrVal() > 0)
+        if (gathered && IsReady(transporter) && landing is not null && enemy.Hull.GetCurrVal() > 0 && !enemy.IsInMasking(Ship))
             Order(landing, eActionsType.Transporter);
     }
 }

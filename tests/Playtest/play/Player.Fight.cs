@@ -55,7 +55,7 @@ public sealed partial class Player
     bool IsHopeless(Duel duel)
     {
         int hull = Ship.Hull.GetCurrVal();
-        bool stalemate = Now - duel.LastGain > StalemateSeconds;
+        bool stalemate = Now - duel.LastGain > (GV.ShipCtl.BossShip is null ? 1 : 2) * StalemateSeconds;
         bool losing = hull <= CriticalHull && Fuel > 1 && Ship.aGuiShipEnemy.Sum(ship => ship.Hull.GetCurrVal()) > hull / 2;
         return stalemate || (losing && GV.ShipCtl.BossShip is null);
     }

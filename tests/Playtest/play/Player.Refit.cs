@@ -8,6 +8,9 @@ public sealed partial class Player
     /// <summary>Kept back for repairs and fuel.</summary>
     const int Savings = 20;
 
+    /// <summary>Kept back instead while he is on the lookout for a gun.</summary>
+    const int GunPrice = 65;
+
     /// <summary>Bounds the clicks on one thing, should they stop having their effect.</summary>
     const int MostDeals = 30;
 
@@ -37,6 +40,10 @@ public sealed partial class Player
         Appraisal.Loadout(weapons, Record.MaxWeapons, Power(eSystemsType.Weapons) + morePower, Rockets);
 
     static float Firepower(List<WeaponString> weapons, int morePower = 0) => Appraisal.Worth(Loadout(weapons, morePower), Rockets);
+
+    /// <summary>The guns have fallen behind the shields.</summary>
+    static bool LacksGuns => Power(eSystemsType.Shields) >= 4
+        && Firepower(Arsenal, morePower: 2) + 2 * Power(eSystemsType.Droids) < 1.8f * Power(eSystemsType.Shields);
 
     static bool GunsAreAsTheyShouldBe => Loadout(Arsenal).Select(gun => gun.WeaponID).Order().SequenceEqual(Mounted.Select(gun => gun.WeaponID).Order());
 
@@ -109,8 +116,10 @@ public sealed partial class Player
             .OfType<SystemString>()
             .Where(level => level.BuySubstance <= Ship.Stock(eParamType.Substance))
             .MaxBy(level => Usefulness(level) / Math.Max(1, level.Buy));
-        return next is not null && next.Buy + Savings <= Scrap ? next.SystemType : null;
+        return next is not null && next.Buy + Reserve <= Scrap ? next.SystemType : null;
     }
+
+    static int Reserve => SectorsAhead == 0 ? (Ship.Hull.GetCoef() < FitForTheBoss ? Savings : 0) : LacksGuns ? GunPrice : Savings;
 
     static float Usefulness(SystemString next) => next.SystemType switch
     {

@@ -5,7 +5,7 @@ namespace Gatewake.Playtest;
 // The shop: sell what is spare, see to hull and fuel, then buy what the ship lacks.
 public sealed partial class Player
 {
-    const int FuelWanted = 10, RocketsWanted = 8, SubstanceWanted = 5, SubstanceKept = 40, CrewWanted = 4;
+    const int FuelWanted = 10, RocketsWanted = 8, SubstanceWanted = 5, SubstanceKept = 25, CrewWanted = 4;
 
     /// <summary>With this much to spare he buys what is merely nice to have.</summary>
     const int Riches = 130;

@@ -6,7 +6,8 @@ namespace Gatewake.Playtest;
 public sealed partial class Player
 {
     const int LowFuel = 4;
-    const int GatesPerSector = 8, SectorsBeforeTheBoss = 4;
+    const float FitForTheBoss = 0.9f;
+    const int GatesPerSector = 9, SectorsBeforeTheBoss = 4;
     const int JumpsToCrossASector = 4;
 
     /// <summary>Long enough for whatever follows a fight to come up.</summary>
@@ -56,11 +57,16 @@ public sealed partial class Player
     void ChooseGate()
     {
         look("gates");
-        Dictionary<Gate_c, int> toExit = WaysToTheExit();
-        int ownWay = toExit.GetValueOrDefault(GV.SectorMapCtl.GetCurrGate(), int.MaxValue);
+        Gate_c here = GV.SectorMapCtl.GetCurrGate();
+        Dictionary<Gate_c, int> toExit = WaysTo(IsExit), toTrader = WaysTo(IsOpenShop);
         List<cGuiBtn> gates = GatesInReach.FindAll(gate => cSectorMapCtl.FuelCost(gate) <= Fuel && toExit.ContainsKey(gate.BtnGate));
-        cGuiBtn? next = gates.Where(gate => IsWorthADetour(gate, toExit[gate.BtnGate])).MaxBy(gate => Appeal(gate) - 2 * gate.BtnGate.GateX)
-            ?? gates.Where(gate => toExit[gate.BtnGate] < ownWay).MaxBy(gate => Appeal(gate) - 4 * toExit[gate.BtnGate]);
+        cGuiBtn? Towards(Dictionary<Gate_c, int> ways) => gates
+            .Where(gate => ways.GetValueOrDefault(gate.BtnGate, int.MaxValue) < ways.GetValueOrDefault(here))
+            .MaxBy(gate => Appeal(gate) - 4 * ways[gate.BtnGate]);
+
+        cGuiBtn? next = (NeedsATrader && HasJumpsToSpare(toExit[here] + toTrader.GetValueOrDefault(here)) ? Towards(toTrader) : null)
+            ?? gates.Where(gate => IsWorthADetour(gate.BtnGate, toExit[gate.BtnGate])).MaxBy(gate => Appeal(gate) - 2 * gate.BtnGate.GateX)
+            ?? (IsExit(here) ? gates.MaxBy(Appeal) : Towards(toExit));
         if (next is null)
         {
             Click(GV.SectorMapCtl.BtnWait.Owner.ActiveSelf ? GV.SectorMapCtl.BtnWait : GV.SectorMapCtl.BtnCancel);
@@ -74,11 +80,13 @@ public sealed partial class Player
 
     static bool IsExit(Gate_c gate) => gate.GatesKind is eGatesKind.SectorEnd or eGatesKind.Miniboss;
 
-    /// <summary>The length of each gate's shortest way out, a jump counting as one more than the fuel it takes.</summary>
-    static Dictionary<Gate_c, int> WaysToTheExit()
+    static bool IsOpenShop(Gate_c gate) => gate is { GatesKind: eGatesKind.Trade, bDisabled: false } && !WillBePatrolled(gate);
+
+    /// <summary>The length of each gate's shortest way to a goal, a jump counting as one more than the fuel it takes.</summary>
+    static Dictionary<Gate_c, int> WaysTo(Func<Gate_c, bool> isGoal)
     {
         Dictionary<Gate_c, int> ways = [];
-        var open = new PriorityQueue<Gate_c, int>(Gates.Where(IsExit).Select(exit => (exit, 0)));
+        var open = new PriorityQueue<Gate_c, int>(Gates.Where(isGoal).Select(goal => (goal, 0)));
         while (open.TryDequeue(out Gate_c? gate, out int way))
         {
             if (!ways.TryAdd(gate, way))
@@ -93,23 +101,19 @@ public sealed partial class Player
         return ways;
     }
 
-    static bool IsWorthADetour(cGuiBtn button, int wayOut)
-    {
-        Gate_c gate = button.BtnGate;
-        if (gate.bDisabled || IsExit(gate) || WillBePatrolled(gate))
-            return false;
-        if (Campaign.CampagnType == eCampagnType.CatchUp && GV.vSave.GateLeftCnt <= wayOut / 2 + 1 + JumpsToCrossASector * SectorsAhead)
-            return false;
-        if (gate.GatesKind == eGatesKind.Trade && NeedsATrader)
-            return true;
-        int gatesLeft = GatesPerSector - Gates.Count(visited => visited.bDisabled);
-        return gatesLeft > wayOut / 4 && Fuel > wayOut / 2 + 1;
-    }
+    static bool IsWorthADetour(Gate_c gate, int wayOut) =>
+        !gate.bDisabled && !IsExit(gate) && !WillBePatrolled(gate) && HasJumpsToSpare(wayOut) && Fuel > wayOut / 2 + 1
+        && GatesPerSector - Gates.Count(visited => visited.bDisabled) > wayOut / 4
+        && !(SectorsAhead == 0 && Ship.Hull.GetCoef() < FitForTheBoss);
+
+    static bool HasJumpsToSpare(int way) =>
+        Campaign.CampagnType != eCampagnType.CatchUp || GV.vSave.GateLeftCnt > way / 2 + 1 + JumpsToCrossASector * SectorsAhead;
 
     static bool WillBePatrolled(Gate_c gate) =>
         gate.bInChase || (Campaign.CampagnType == eCampagnType.TimeLimit && gate.GateX <= GV.vSave.TimeLimitLeftCnt + 2 - Campaign.Chase);
 
-    static bool NeedsATrader => Ship.Stock(eParamType.Junks) >= 20 && (Fuel < LowFuel || (Ship.Hull.GetCoef() < 0.7f && CanBeWelded));
+    static bool NeedsATrader => Scrap >= Savings
+        && (Fuel < LowFuel || (CanBeWelded && Ship.Hull.GetCoef() < (SectorsAhead == 0 ? FitForTheBoss : 0.7f)) || (LacksGuns && Scrap >= GunPrice));
 
     float Appeal(cGuiBtn button)
     {
@@ -117,7 +121,7 @@ public sealed partial class Player
         bool fit = Ship.Hull.GetCoef() >= FitToFight;
         int promise = gate.bDisabled ? (fit ? -4 : 2) : (button.imgSectorType.Sprite == Sprite.Clear ? eGatesKind.none : gate.GatesKind) switch
         {
-            eGatesKind.Trade => NeedsATrader ? 25 : Ship.Stock(eParamType.Junks) >= 70 ? 6 : -3,
+            eGatesKind.Trade => Scrap >= Riches ? 6 : -6,
             eGatesKind.Hostile => fit ? 2 : -8,
             eGatesKind.Quest => 5,
             eGatesKind.Empty or eGatesKind.Nebula => -2,

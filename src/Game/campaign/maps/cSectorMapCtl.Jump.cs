@@ -84,7 +84,8 @@ public partial class cSectorMapCtl
             yield break;
         ship.currShip_c.EventEndID = "";
         LeaveEncounter();
-        if (gate.bDisabled)
+        // A boss who was fled from is still there, or the run could be neither won nor lost.
+        if (gate.bDisabled && gate.GatesKind != eGatesKind.Miniboss)
             ArriveAtVisitedGate();
         else
             ArriveAtNewGate(gate, ship);
@@ -112,7 +113,7 @@ public partial class cSectorMapCtl
     {
         GV.EventsCtl.ShowEvent(EventString.HeadKey(gate.GateID), EventString.HeadKey(gate.MasterGateID), true);
         GV.EventsCtl.GuiEvents.Withhold(true);
-        if (!GV.bIsLoad)
+        if (!GV.bIsLoad && !gate.bDisabled)
             CountArrival(gate);
         GV.GuiInv.iBuyCnt = GV.GuiInv.iSellCnt = 0;
         ship.CheckAugRestoreHull();
