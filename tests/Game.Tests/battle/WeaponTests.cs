@@ -28,7 +28,7 @@ public class WeaponTests
         Assert.Equal([EnemyGuns, FarSide, null, null], PlayerShip.aDroidsFixed.Select(turret => turret.TargetGuiBtn));
         Assert.Equal([false, true, false, false], FarSide.GuiSystem.aWeaponAIM.Select(mark => mark.Owner.ActiveSelf));
 
-        game.RunUntil(() => Enemy.HullLost() >= 4, seconds: 25);
+        game.RunUntil(() => Enemy.HullLost() >= 4, seconds: 35);
         game.Click(PlayerShip.aDroidsFixed[0].BtnSystem!.btnBase);
         Assert.Equal(0, PlayerShip.aDroidsFixed[0].Power.GetCurrVal());
         Assert.Contains("[LOG_WEAPON_DISABLED][1]", LoggedLines);

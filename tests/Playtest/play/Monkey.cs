@@ -3,38 +3,49 @@ namespace Gatewake.Playtest;
 /// <summary>Random clicks, drags and keys, thrown in between any two frames.</summary>
 public sealed class Monkey(Random dice)
 {
-    const int FramesBetweenFits = 150;
-    const int LongestFit = 6;
+    const int FramesBetweenStrikes = 150;
 
-    /// <summary>Loads and jumps are short, and the likeliest moments for something to go wrong.</summary>
-    const int FramesBetweenFitsInTransit = 30;
+    /// <summary>Loads, jumps and the screens over a battle are soon past, and the likeliest places for something to go wrong.</summary>
+    const int FramesBetweenStrikesElsewhere = 25;
+
+    const int StrikesBetweenFits = 25, LongestFit = 80;
+    const int LooksForAButton = 20;
 
     static readonly Key[] Keys = Enum.GetValues<Key>();
 
-    static bool InTransit => Battle.Screen is not { IsRunUp: true } || GV.SectorMapCtl.bUnderWay;
+    int strikesLeftInFit;
+
+    /// <summary>He has the controls to himself, and strikes as fast as the game takes it.</summary>
+    public bool HasAFit => strikesLeftInFit > 0;
+
+    static bool OnTheField => Battle.Screen is { IsRunUp: true } && MapGrid.MayOpen && !GV.GuiInv.guiInv.ActiveSelf
+        && !GV.SectorMapCtl.guiGates.ActiveSelf && !GV.QuadMapCtl.guiSectors.ActiveSelf;
 
     public void Meddle()
     {
-        if (!dice.OneIn(InTransit ? FramesBetweenFitsInTransit : FramesBetweenFits))
+        if (!dice.OneIn(HasAFit ? 3 : OnTheField ? FramesBetweenStrikes : FramesBetweenStrikesElsewhere))
             return;
-        for (int left = dice.OneIn(4) ? dice.Next(LongestFit) : 0; left >= 0; left--)
-            Strike();
+        if (HasAFit)
+            strikesLeftInFit--;
+        else if (dice.OneIn(StrikesBetweenFits))
+            strikesLeftInFit = dice.Next(LongestFit);
+        Strike();
     }
 
     void Strike()
     {
-        switch (dice.Next(10))
+        switch (dice.Next(12))
         {
             case < 3:
                 InputFeed.Press(dice.Pick(Keys));
                 break;
-            case < 6:
+            case < 8:
                 Drag(OnSomeButton(), null, dice.OneIn(5) ? MouseButton.Right : MouseButton.Left);
                 break;
-            case < 8:
+            case < 10:
                 Drag(Anywhere(), null, dice.Pick(Enum.GetValues<MouseButton>()));
                 break;
-            case 8:
+            case 10:
                 Drag(Anywhere(), Anywhere(), MouseButton.Left);
                 break;
             default:
@@ -57,6 +68,11 @@ public sealed class Monkey(Random dice)
     Vector2 OnSomeButton()
     {
         List<cGuiBtn> buttons = [.. Scenes.Loaded.SelectMany(scene => scene.Root.GetAllInChildren<cGuiBtn>())];
-        return buttons.Count == 0 ? Anywhere() : dice.Pick(buttons).Owner.ScreenBounds.Center;
+        for (int look = 0; look < LooksForAButton && buttons.Count > 0; look++)
+        {
+            if (HeadlessHost.PointOn(dice.Pick(buttons)) is { } point)
+                return point;
+        }
+        return Anywhere();
     }
 }

@@ -70,12 +70,16 @@ public sealed class Playthrough
         var dice = new Random(game.Seed);
         var player = new Player(game, Prepare(dice), dice, Look);
         game.FrameEnded += Watch;
-        if (options.Monkey)
-            game.FrameEnded += new Monkey(new Random(dice.Next())).Meddle;
+        Monkey? monkey = options.Monkey ? new Monkey(new Random(dice.Next())) : null;
+        if (monkey is not null)
+            game.FrameEnded += monkey.Meddle;
 
         while (outcome is null || Battle.Screen is not null || GV.GameStatus != eGameStatus.SceneStart)
         {
-            player.Act();
+            if (monkey is { HasAFit: true } && !Platform.QuitRequested)
+                game.Frame();
+            else
+                player.Act();
             if (game.GameSeconds - lastLook > SecondsBetweenLooks)
                 Look(GV.ShipCtl.bIsBattle ? "battle" : null);
             if (situations.Add(Situation()))
