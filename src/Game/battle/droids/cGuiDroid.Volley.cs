@@ -32,13 +32,19 @@ public sealed partial class cGuiDroid
     bool HasLiveTarget => TargetGuiBtn is { GuiSystem.GuiShip: { currShip_c.bActive: true, Owner.ActiveInHierarchy: true } enemy }
         && enemy.aParamCtl[eParamType.Hp].GetCurrVal() > 0;
 
+    /// <summary>A mod cannot bring animations, so a gun that has only a still picture must fire too.</summary>
+    bool FiresWhenLoaded => cReloadAnim != null || cWeaponString.BulletID != "";
+
     /// <summary>Hears the reload bar: the weapon shows its charge, and fires when it is full.</summary>
     public void OnReload()
     {
-        if (GuiWeapon == null || cReloadAnim == null)
+        if (GuiWeapon == null || !FiresWhenLoaded)
             return;
-        int frames = cReloadAnim.aSpr.Count, perFrame = Reload.GetMaxVal() / frames;
-        GuiWeapon.WeaponImg.Sprite = cReloadAnim.aSpr[perFrame == 0 ? 0 : Math.Min(Reload.GetCurrVal() / perFrame, frames - 1)];
+        if (cReloadAnim is { aSpr: var frames })
+        {
+            int perFrame = Reload.GetMaxVal() / frames.Count;
+            GuiWeapon.WeaponImg.Sprite = frames[perFrame == 0 ? 0 : Math.Min(Reload.GetCurrVal() / perFrame, frames.Count - 1)];
+        }
         if (Reload.GetCoef() >= 1)
             CheckAndStartShoot();
     }
