@@ -80,8 +80,10 @@ static class Sky
     static void Galaxy(Sketch s, string color, int arms)
     {
         var dice = new Dice(color);
+        // Pale, because the map tints a sector by how dangerous it is.
+        color = Lighten(color, 0.72f);
         s.Fill(Circle(default, 60), "#080C18");
-        s.Glow(default, 60, color, 0.55f);
+        s.Glow(default, 60, color, 0.35f);
         for (int i = 0; i < 170; i++)
         {
             float r = dice.Between(4, 50);

@@ -17,7 +17,7 @@ public sealed partial class cGuiBattle
 
         GuiActionsParent.SetActive(true);
         GuiActionsParent.ScreenPosition = GuiBtn.Owner.ScreenPosition + MenuOffset * Screen.Scale;
-        BesideParent.KeepInWindow(GuiActionsParent);
+        Popup.KeepInWindow(GuiActionsParent);
         GV.HotkeyCtl.FillBtnsCtl(lstGuiActionsBtn, false);
         GV.HotkeyCtl.FocusFirst(lstGuiActionsBtn);
     }

@@ -17,7 +17,7 @@ static class Backdrop
     const float PlanetUnit = 2 * 6 / 720f;
 
     /// <summary>Keeps the ships the brightest thing on screen.</summary>
-    static readonly Color PlanetShade = Color.Hex("#A8ACBA");
+    static readonly Color PlanetShade = Color.Hex("#7E8498");
 
     /// <summary>World units. Beyond the right edge of the widest view of a battle.</summary>
     static readonly Vector2 MeteorOrigin = new(18, 0);

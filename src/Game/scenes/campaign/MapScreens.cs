@@ -7,8 +7,6 @@ public static class MapScreens
 {
     const float ChartWidth = 890, ChartHeight = 530, SideWidth = 260, Margin = 20;
 
-    static readonly Color Veil = Color.Hex("#080E1A");
-
     public static cSectorMapCtl GateMap()
     {
         var map = Holder(new cSectorMapCtl());
@@ -67,12 +65,14 @@ public static class MapScreens
             Panel(ChartWidth + SideWidth + 3 * Margin, 640,
                 Group("Header", header.At(Align.Left)).Sized(0, 60).At(Align.TopLeft, Margin, 16),
                 goal.At(Align.TopRight, Margin, 16),
-                Well(ChartWidth, ChartHeight, chart).At(Align.BottomLeft, Margin, Margin),
+                Well(ChartWidth, ChartHeight, Sky()).Containing(chart).At(Align.BottomLeft, Margin, Margin),
                 facts.At(Align.TopRight, Margin, 90),
                 buttons.At(Align.BottomRight, Margin, Margin)).Tinted(Theme.Slate.WithAlpha(1))).Hidden();
 
     /// <summary>The maps take no part in the gamepad's navigation; the battle's keys close them.</summary>
     static cGuiBtn ClosedByB(this cGuiBtn button) => button.WithPadHint(eHotKeyType.BtnB, Align.TopLeft, -7, -7);
+
+    static Image Sky() => Icon("GUI_SKY", 0).Fill(4).Tinted(Color.White.WithAlpha(0.6f));
 
     static Label Goal() => Text(15, Theme.DimInk).Sized(620, 60).Aligned(Align.Right);
 
@@ -98,23 +98,21 @@ public static class MapScreens
 
     static cGuiBtn Cell(Vector2 size, Action<cGuiBtn> furnish, Action<cGuiBtn> onClick)
     {
-        var tile = new Box { Radius = 10 };
-        var button = Shape(Color.Hex("#2F5C8C58"), tile).Sized(size.X, size.Y).Catching().Named("Cell").Owner
-            .Add(new cGuiBtn()).Hoverable().With(new cAudioCtl());
+        var button = Group("Cell").Sized(size.X, size.Y).Catching().Add(new cGuiBtn()).Hoverable().With(new cAudioCtl());
         button.OnBtnClick = () => onClick(button);
-        button.trBody = Group("Body");
+        var light = Shape(Theme.Cyan.WithAlpha(0.07f), new Box { Cut = 9, Edge = 1, EdgeColor = Theme.Cyan.WithAlpha(0.2f) }).Fill(1.5f);
+        var fade = new AlphaGroup();
+        button.trBody = Group("Body").With(fade);
         furnish(button);
 
-        // The inner veil sets even a near cell apart from those in reach; both together still let the way out show from afar.
-        button.imgDisabled = Shape(Veil, tile).Fill().Hidden().With(new AlphaGroup { Alpha = 0.5f })
-            .Containing(Shape(Veil, tile).Fill());
+        button.imgDisabled = Picture().Hidden().With(new OutOfReach(light, fade));
         var position = Shape(Theme.Green, Box.Round with { Edge = 2 }).Sized(size.X + 4, size.X + 4).Hidden()
             .Containing(Icon("GUI_ICON_SHIP", 26).Tinted(Theme.Green).Offset(0, size.X / 2 + 2));
         button.imgTargeted = [position];
 
         // Lifted, or the neighbouring cells would cover the ship.
         button.trTargetParents = Group("Position", position.With(new Canvas(Layers.Maps + 1)));
-        return button.Containing(button.trBody, button.imgDisabled, button.trTargetParents);
+        return button.Containing(light, button.trBody, button.imgDisabled, button.trTargetParents);
     }
 
     static void GateCell(cGuiBtn button) => button.trBody.Containing(
@@ -125,7 +123,18 @@ public static class MapScreens
         button.imgThreat = Picture(22, 22).Tinted(Theme.Red).Offset(17, 18).Hidden());
 
     static void SectorCell(cGuiBtn button) => button.trBody.Containing(
-        button.imgButton = Picture(58, 58),
-        button.imgSelected = Shape(Theme.Cyan, Box.Round with { Edge = 2 }).Sized(64, 64).Hidden(),
-        button.imgThreat = Icon("GUI_ICON_SKULL", 24).Tinted(Theme.Red).Offset(20, 21).Hidden());
+        button.imgButton = Picture(64, 64),
+        button.imgSelected = Shape(Theme.Cyan, Box.Round with { Edge = 2 }).Sized(68, 68).Hidden(),
+        button.imgThreat = Icon("GUI_ICON_SKULL", 30).Hidden());
+
+    /// <summary>While a cell's veil is up its light is out, and what lies there fades with the veil's thickness.</summary>
+    sealed class OutOfReach(Image light, AlphaGroup body) : Component
+    {
+        const float NearAlpha = 0.7f, FarAlpha = 0.45f;
+
+        protected override void OnEnable() =>
+            (light.Enabled, body.Alpha) = (false, float.Lerp(NearAlpha, FarAlpha, Owner.Require<Image>().Color.A / 255f));
+
+        protected override void OnDisable() => (light.Enabled, body.Alpha) = (true, 1);
+    }
 }

@@ -104,14 +104,21 @@ public static partial class Ui
         item.Tip(side, tip => tip.SetName(GV.LangCtl.GetLang(nameKey)), tip => tip.SetDesc(GV.LangCtl.GetLang(descKey)));
 
     /// <summary>A tooltip whose texts are asked for when it opens.</summary>
-    public static T Tip<T>(this T item, Vector2 side, Action<cGuiHelper> getName, Action<cGuiHelper> getDesc) where T : SceneItem
+    public static T Tip<T>(this T item, Vector2 side, Action<cGuiHelper> getName, Action<cGuiHelper> getDesc) where T : SceneItem =>
+        item.Tip(Popup.Beside(side), getName, getDesc);
+
+    /// <summary>A tooltip at the bottom of the window, for things whose surroundings must stay in sight.</summary>
+    public static T DockedTip<T>(this T item, Action<cGuiHelper> getName, Action<cGuiHelper> getDesc) where T : SceneItem =>
+        item.Tip(Popup.Docked(), getName, getDesc);
+
+    static T Tip<T>(this T item, Popup placing, Action<cGuiHelper> getName, Action<cGuiHelper> getDesc) where T : SceneItem
     {
         var tip = new cGuiHelper { OnGetName = getName, OnGetDesc = getDesc };
         var panel = Stack(TooltipWidth, gap: 4,
             tip.teName = Text(Theme.BodyText, Theme.Amber).Bolded().Paragraph(),
             tip.teDesc = Text(14).Paragraph()).OnPanel(padding: 12);
         panel.Owner.Require<Image>().Set(image => (image.CatchesPointer, image.Color) = (false, Theme.Slate.WithAlpha(1)));
-        tip.goHelper = panel.Named("Tooltip").With(new Canvas(Layers.Tooltips)).With(new BesideParent(side)).Floating().Hidden().Owner;
+        tip.goHelper = panel.Named("Tooltip").With(new Canvas(Layers.Tooltips)).With(placing).Floating().Hidden().Owner;
         if (item.Owner.Get<cGuiBtn>() is { } button)
         {
             (tip.GuiBtn, button.GuiHelper, button.goHelper) = (button, tip, tip.goHelper);

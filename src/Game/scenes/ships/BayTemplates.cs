@@ -72,7 +72,7 @@ public static class BayTemplates
     static void AddTooltip(cGuiSystem bay, SceneObject signs)
     {
         // It follows the selection of the places, so its own rectangle must let the pointer through to them.
-        bay.Tooltip = signs.Tip(Align.Top, bay.GetName, bay.GetDesc).Require<cGuiHelper>();
+        bay.Tooltip = signs.DockedTip(bay.GetName, bay.GetDesc).Require<cGuiHelper>();
         bay.Tooltip.GuiBtn = bay.Places[0];
         signs.Require<Graphic>().CatchesPointer = false;
     }
