@@ -40,6 +40,14 @@ public class GamepadTests
         Look(game, "statistics");
         pad.Press(B);
 
+        pad.Choose(game.Button("Mods"));
+        game.RunUntil(() => GV.GameStatus == eGameStatus.SceneOptions);
+        pad.Choose(OptionsScreen.lstModsBtn[^1]);
+        Look(game, "mods");
+        Assert.All(OptionsScreen.lstModsBtn, mod => Assert.True(mod.bChecked));
+        pad.Press(B);
+        game.WaitForMenu();
+
         pad.Unplug();
         Assert.Equal(0, GlyphsShown);
         pad.Plug();
