@@ -13,7 +13,8 @@ public sealed unsafe class InputDevices : IDisposable
     const int PressedAt = 20_000, ReleasedAt = 12_000;
 
     static readonly Dictionary<SDL_Scancode, Key> Keys = new(
-        [.. Run(SDL_SCANCODE_A, Key.A, Key.D0), .. Run(SDL_SCANCODE_KP_1, Key.Keypad1, Key.Keypad9), .. Run(SDL_SCANCODE_RIGHT, Key.Right, Key.Up)])
+        [.. Run(SDL_SCANCODE_A, Key.A, Key.D0), .. Run(SDL_SCANCODE_KP_1, Key.Keypad1, Key.Keypad9),
+            .. Run(SDL_SCANCODE_RIGHT, Key.Right, Key.Up)])
     {
         [SDL_SCANCODE_RETURN] = Key.Enter,
         [SDL_SCANCODE_KP_ENTER] = Key.Enter,
@@ -83,7 +84,8 @@ public sealed unsafe class InputDevices : IDisposable
                 case SDL_EVENT_MOUSE_WHEEL:
                     InputFeed.TurnWheel(e.wheel.y);
                     break;
-                case SDL_EVENT_KEY_DOWN when Keys.TryGetValue(e.key.scancode, out var key) && (!e.key.repeat || key == Key.Backspace):
+                case SDL_EVENT_KEY_DOWN when Keys.TryGetValue(e.key.scancode, out var key)
+                    && (!e.key.repeat || key == Key.Backspace):
                     InputFeed.Press(key);
                     break;
                 case SDL_EVENT_TEXT_INPUT:

@@ -4,7 +4,8 @@ using Gatewake.Desktop;
 using Gatewake.Game;
 
 string dataFolder = Path.Combine(
-    Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Gatewake");
+    Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+    "Gatewake");
 World.Start(new HostSettings(dataFolder, Seed: unchecked((int)DateTime.UtcNow.Ticks), BuiltInPackages.Load));
 
 using var window = GameWindow.Open("Gatewake");

@@ -24,7 +24,8 @@ sealed unsafe class GlSurfaces(SDL_Window* window, SDL_GLContextState* context, 
         var context = SDL_GL_CreateContext(window);
         if (context == null) return null;
         // GLX hands out an address for any name, and Skia would call the EGL ones it got that way.
-        using var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions != null && GRContext.CreateGl(functions) is { } skia) return new(window, context, skia);
         SDL_GL_DestroyContext(context);
         return null;
@@ -32,7 +33,8 @@ sealed unsafe class GlSurfaces(SDL_Window* window, SDL_GLContextState* context, 
 
     public SKSurface Create(SKSizeI size)
     {
-        using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        using var target =
+            new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
@@ -54,12 +56,14 @@ sealed unsafe class GlSurfaces(SDL_Window* window, SDL_GLContextState* context, 
 
 sealed unsafe class BitmapSurfaces(SDL_Window* window) : ISurfaceSource
 {
-    public SKSurface Create(SKSizeI size) => SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+    public SKSurface Create(SKSizeI size) =>
+        SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
     public void Show(SKSurface surface)
     {
         using var pixels = surface.PeekPixels();
-        var frame = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
+        var frame = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
         SDL_DestroySurface(frame);
         SDL_UpdateWindowSurface(window);

@@ -19,7 +19,8 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("good 1", store.Read("../key", Decode));
         store.Write("../key", "good 2");
         Assert.Equal("good 2", store.Read("../key", Decode));
-        Assert.Equal("broken", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(stage.DataFolder, "saves"), "*.damaged"))));
+        Assert.Equal(
+            "broken", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(stage.DataFolder, "saves"), "*.damaged"))));
         Assert.Single(stage.LogLines);
     }
 

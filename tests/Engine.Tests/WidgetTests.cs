@@ -23,15 +23,18 @@ public sealed class WidgetTests : IDisposable
         stage.ClickAt(Middle + new Vector2(30, 0), MouseButton.Right);
         stage.ClickAt(Middle + new Vector2(100, 0));
         stage.Drag(Middle + new Vector2(100, 0), Middle + new Vector2(30, 0));
-        Assert.Equal(["top enter", "top Right click", "top exit", "ship enter", "ship Left click", "ship exit", "top enter"], calls);
+        Assert.Equal(
+            ["top enter", "top Right click", "top exit", "ship enter", "ship Left click", "ship exit", "top enter"], calls);
     }
 
     [Fact]
     public void A_list_scrolls_to_its_last_entry_and_clips_the_rest()
     {
         var list = new SceneObject().Add(new ListLayout { Vertical = true, Gap = 10 });
-        var entries = Enumerable.Range(0, 20).Select(i => Stage.Block(list.Owner, default, new(80, 40)).Owner.Add(new Probe(calls, $"{i} "))).ToList();
-        var view = Stage.Block(Stage.Layer(), default, new(100, 200), Color.Blue).Owner.AddChildren(list).Add(new ScrollView(list.Owner));
+        var entries = Enumerable.Range(0, 20)
+            .Select(i => Stage.Block(list.Owner, default, new(80, 40)).Owner.Add(new Probe(calls, $"{i} "))).ToList();
+        var view = Stage.Block(Stage.Layer(), default, new(100, 200), Color.Blue).Owner.AddChildren(list)
+            .Add(new ScrollView(list.Owner));
         stage.Frame();
         Assert.False(HeadlessHost.CanReach(entries[5]));
         Assert.NotEqual(Color.White, Stage.PixelAt(0, -120));

@@ -15,18 +15,24 @@ public class BadInputTests
         ["empty"] = (() => [], "bad.mod: the package cannot be opened"),
         ["cut short"] = (() => Content.BuiltInPackages.Load("rimu")![..^40], "bad.mod: the package cannot be opened"),
         ["no archive"] = (() => "Dear player, this is a letter."u8.ToArray(), "bad.mod: the package cannot be opened"),
-        ["oversized"] = (() => new TestPackage().File("tables/Lang.csv", new byte[Package.MostTableBytes + 1]).ToBytes(), "Lang.csv"),
-        ["bad rows"] = (() => Mod("Weapons", "ID_MOD;ID_WEAPON;WEAPON_TYPE", "base;A;Sling", "base;B;Ray;;"), "bad.mod, table Weapons, line 3"),
+        ["oversized"] = (() =>
+            new TestPackage().File("tables/Lang.csv", new byte[Package.MostTableBytes + 1]).ToBytes(), "Lang.csv"),
+        ["bad rows"] = (() =>
+            Mod("Weapons", "ID_MOD;ID_WEAPON;WEAPON_TYPE", "base;A;Sling", "base;B;Ray;;"), "bad.mod, table Weapons, line 3"),
         ["cyclic lists"] = (
             () => Mod("Lists", Lists, "base;LIST_A;LIST_B;Y;1", "base;LIST_B;LIST_A;Y;1", "base;LIST_EVENTS_DEFAULT;LIST_A;Y;1"),
             "LIST_A"),
-        ["broken layout"] = (() => Mod("ShipsSchema", Layout, $"base;{Ship};3;Y;<system form_type=\"Blob\"/>;<crewmen order=\"99\"/>"), "layout row 3"),
-        ["no layout"] = (() => Mod("Ships", "ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA", $"base;{Ship};Y;NOWHERE"), "bad.mod, table Ships, line 2"),
+        ["broken layout"] = (() =>
+            Mod("ShipsSchema", Layout, $"base;{Ship};3;Y;<system form_type=\"Blob\"/>;<crewmen order=\"99\"/>"), "layout row 3"),
+        ["no layout"] = (() =>
+            Mod("Ships", "ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA", $"base;{Ship};Y;NOWHERE"), "bad.mod, table Ships, line 2"),
         ["dangling campaign"] = (() => Mod("Lists", Lists, "base;LIST_CAMPAIGNS;CAMPAIGN_NONE;Y;500"), "CAMPAIGN_NONE"),
         ["dangling weapon"] = (
-            () => Mod("ShipsSchema", Layout + ";40", $"base;{Ship};23;Y;;;;<droid order=\"1\" fixed=\"Y\" droid_id=\"DROID_INSPECTORS_FIXED\" weapon_id=\"WEAPON_NONE\" intalled=\"Y\"/>"),
+            () => Mod("ShipsSchema", Layout + ";40",
+                $"base;{Ship};23;Y;;;;<droid order=\"1\" fixed=\"Y\" droid_id=\"DROID_INSPECTORS_FIXED\" weapon_id=\"WEAPON_NONE\" intalled=\"Y\"/>"),
             "WEAPON_NONE"),
-        ["undecodable picture"] = (() => new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),
+        ["undecodable picture"] = (() =>
+            new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),
         ["huge picture"] = (() => new TestPackage().Sprite("sys_shields", 5000, 1, SKColors.Red).ToBytes(), "sys_shields.png"),
     };
 
@@ -105,7 +111,10 @@ public class BadInputTests
         GV.ShipCtl.aPlayersShips[0]!.aDroidFixed[0]!.WeaponID = "WEAPON_MODDED";
         MyTools.CargoArrAdd(GV.ShipCtl.aPlayersShips[0]!.CargoStaff, "WEAPON_MODDED", eCargoType.Weapon, null);
         game.StartRun();
-        foreach (cGuiBtn gate in GV.SectorMapCtl.lstMapBtn.Where(gate => gate.BtnGate.GateEvent != "")) gate.BtnGate.SetEvent("EVENT_MODDED");
+        foreach (cGuiBtn gate in GV.SectorMapCtl.lstMapBtn.Where(gate => gate.BtnGate.GateEvent != ""))
+        {
+            gate.BtnGate.SetEvent("EVENT_MODDED");
+        }
         File.Delete(Path.Combine(GV.SL.ModsPath, "gone.mod"));
         game.Restart();
 

@@ -12,17 +12,20 @@ public class ContentCheckTests
                 "base;WEAPON_A;Y;Bullet;no_sprite;no_frames;no_clip;NO_BULLET", "base;WEAPON_B;Y;Catapult")
             .Table("Events", "ID_MOD;ID_EVENT;EVENT_TYPE;ENABLED", "base;EVENT_LOST;EventHead;Y")
             .Table("Ships", "ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA;ID_RACE;MAX_HP", "base;SHIP_SPLIT;Y;SPLIT;Pirates;9")
-            .Table("ShipsSchema", "ID_MOD;ID_SHIP;ID_ROW;ENABLED;1;2;3;4", $"base;SPLIT;1;Y;<start_point pos_x=\"0\"/>;{Room};;{Room}");
+            .Table("ShipsSchema", "ID_MOD;ID_SHIP;ID_ROW;ENABLED;1;2;3;4",
+                $"base;SPLIT;1;Y;<start_point pos_x=\"0\"/>;{Room};;{Room}");
 
         var problems = CheckCommand.Problems("bad.mod", mod.ToBytes());
 
         string[] expected =
         [
-            "Lang, line 3: Twice is a duplicate", "Lang, line 4: the Russian text is missing", "Lists, line 2: the list LIST_LOOP",
+            "Lang, line 3: Twice is a duplicate", "Lang, line 4: the Russian text is missing",
+                "Lists, line 2: the list LIST_LOOP",
             "line 2: there is no sprite no_sprite", "no animation no_frames", "no sound no_clip", "no bullet NO_BULLET",
             "Weapons, line 3: row skipped", "Events, line 2: nothing leads to EVENT_LOST", "column 4 cannot be reached",
         ];
-        Assert.All(expected, text => Assert.Contains(problems, problem => problem.StartsWith("bad.mod") && problem.Contains(text)));
+        Assert.All(expected, text =>
+            Assert.Contains(problems, problem => problem.StartsWith("bad.mod") && problem.Contains(text)));
     }
 
     const string Room = """<system form_type="Point" system_id="SYSTEM_EMPTY_BAY" intalled="Y"/>""";

@@ -34,7 +34,8 @@ sealed class PackageBuilder(string outputFolder)
 
     List<Asset> MakeOrRecall(Recipe recipe)
     {
-        string file = Path.Combine(cacheFolder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(PackerVersion + recipe.Inputs))));
+        string file = Path.Combine(
+            cacheFolder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(PackerVersion + recipe.Inputs))));
         cacheFilesUsed.Add(file);
         if (File.Exists(file)) return Read(file);
         List<Asset> assets = [.. recipe.Make()];

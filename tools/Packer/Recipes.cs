@@ -6,7 +6,8 @@ static class Recipes
     public static IEnumerable<Recipe> For(string package, string folder)
     {
         var stills = new Stills(Files(folder, "sprites", "*.svg"));
-        IEnumerable<Recipe> own = [.. Hull.Recipes(ShipPlan.ReadAll(Path.Combine(folder, "tables"))), .. stills.AsSprites(), .. Tables(folder)];
+        IEnumerable<Recipe> own =
+            [.. Hull.Recipes(ShipPlan.ReadAll(Path.Combine(folder, "tables"))), .. stills.AsSprites(), .. Tables(folder)];
         return package == "base" ? [.. Families(stills), .. own] : own;
     }
 
@@ -24,5 +25,7 @@ static class Recipes
         select new Recipe(path + File.ReadAllText(file), () => [new(path, File.ReadAllBytes(file))]);
 
     static string[] Files(string folder, string kind, string pattern) =>
-        Directory.Exists(Path.Combine(folder, kind)) ? Directory.GetFiles(Path.Combine(folder, kind), pattern, SearchOption.AllDirectories) : [];
+        Directory.Exists(Path.Combine(folder, kind))
+            ? Directory.GetFiles(Path.Combine(folder, kind), pattern, SearchOption.AllDirectories)
+            : [];
 }

@@ -18,7 +18,8 @@ public sealed class AudioClip
             throw new InvalidDataException("it is empty, or neither mono nor stereo at a usual rate");
         }
 
-        (Name, SampleRate, Channels, Length, this.samples, this.ogg) = (name, sampleRate, channels, frames / (float)sampleRate, samples, ogg);
+        (Name, SampleRate, Channels, Length, this.samples, this.ogg) =
+            (name, sampleRate, channels, frames / (float)sampleRate, samples, ogg);
     }
 
     public string Name { get; }
@@ -32,7 +33,10 @@ public sealed class AudioClip
     /// <summary>Reads 8, 16 or 24 bit PCM.</summary>
     internal static AudioClip FromWav(string name, ReadOnlySpan<byte> file)
     {
-        if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8)) throw new InvalidDataException("it is no WAV file");
+        if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
+        {
+            throw new InvalidDataException("it is no WAV file");
+        }
         var format = Chunk(file, "fmt "u8);
         var data = Chunk(file, "data"u8);
         if (format.Length < 16 || BinaryPrimitives.ReadInt16LittleEndian(format) != 1 || format[14] is not (8 or 16 or 24))
@@ -44,10 +48,13 @@ public sealed class AudioClip
         var samples = new float[data.Length / width];
         for (int i = 0; i < samples.Length; i++)
         {
-            samples[i] = width == 1 ? (data[i] - 128) / 128f : BinaryPrimitives.ReadInt16LittleEndian(data[((i + 1) * width - 2)..]) / 32768f;
+            samples[i] = width == 1
+                ? (data[i] - 128) / 128f
+                : BinaryPrimitives.ReadInt16LittleEndian(data[((i + 1) * width - 2)..]) / 32768f;
         }
 
-        return new(name, BinaryPrimitives.ReadInt32LittleEndian(format[4..]), channels, samples.Length / Math.Max(1, channels), samples, null);
+        return new(name, BinaryPrimitives.ReadInt32LittleEndian(format[4..]), channels, samples.Length / Math.Max(1, channels),
+            samples, null);
     }
 
     internal static AudioClip FromOgg(string name, byte[] file)
@@ -61,7 +68,7 @@ public sealed class AudioClip
     }
 
     /// <summary>Copies interleaved samples from a position on, and tells how many there were.</summary>
-    /// <param name="decoder">The caller's own decoder for a compressed clip, made at the first read. Reads go on in order.</param>
+    /// <param name="decoder">The caller's decoder of a compressed clip, made at the first read. Reads go in order.</param>
     internal int Read(long position, Span<float> buffer, ref VorbisReader? decoder)
     {
         if (samples != null)

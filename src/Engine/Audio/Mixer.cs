@@ -1,6 +1,8 @@
 namespace Gatewake.Engine;
 
-/// <summary>Sums the playing sources. The host calls <see cref="Render"/> for a device, or <see cref="Skip"/> without one.</summary>
+/// <summary>
+/// Sums the playing sources. The host calls <see cref="Render"/> for a device, or <see cref="Skip"/> without one.
+/// </summary>
 public static class Mixer
 {
     public const int SampleRate = 44100;
@@ -40,7 +42,8 @@ public static class Mixer
         for (int i = Playing.Count - 1; i >= 0; i--) Playing[i].Skip(seconds);
     }
 
-    internal static float GainOf(string bus) => GetVolume(bus) <= Silence ? 0 : MathF.Pow(10, (GetVolume(bus) + MakeUpDecibels) / 20);
+    internal static float GainOf(string bus) =>
+        GetVolume(bus) <= Silence ? 0 : MathF.Pow(10, (GetVolume(bus) + MakeUpDecibels) / 20);
 
     internal static void Reset()
     {

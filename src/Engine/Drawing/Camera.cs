@@ -16,8 +16,6 @@ public sealed class Camera : Component
     internal Matrix3x2 View =>
         Matrix3x2.CreateTranslation(-Owner.Position) * Matrix3x2.CreateScale(Screen.ReferenceSize.Y / (2 * Zoom)) * Screen.View;
 
-    public Vector2 WorldToScreen(Vector2 worldPoint) => Vector2.Transform(worldPoint, View);
-
     public Vector2 ScreenToWorld(Vector2 screenPoint) =>
         Matrix3x2.Invert(View, out var inverse) ? Vector2.Transform(screenPoint, inverse) : Owner.Position;
 

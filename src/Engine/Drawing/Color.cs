@@ -14,14 +14,18 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static Color FromFloats(float r, float g, float b, float a = 1) => new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
 
     /// <summary>From a literal such as "#58B9FF".</summary>
-    public static Color Hex(string text) => TryParse(text, out var color) ? color : throw new FormatException($"{text} is no colour.");
+    public static Color Hex(string text) =>
+        TryParse(text, out var color) ? color : throw new FormatException($"{text} is no colour.");
 
     /// <summary>Reads six or eight hexadecimal digits, with or without a leading "#".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
         text = text.TrimStart('#');
-        if (text.Length is not (6 or 8) || !uint.TryParse(text, NumberStyles.AllowHexSpecifier, null, out uint value)) return false;
+        if (text.Length is not (6 or 8) || !uint.TryParse(text, NumberStyles.AllowHexSpecifier, null, out uint value))
+        {
+            return false;
+        }
         if (text.Length == 6) value = (value << 8) | 0xFF;
         color = new((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
         return true;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Gatewake.Engine;
 
-/// <summary>The drawing calls that graphics share. They work in the object's own space with y turned down, and allocate nothing.</summary>
+/// <summary>
+/// The drawing calls that graphics share. They work in the object's own space with y turned down, and allocate nothing.
+/// </summary>
 sealed class Painter : IDisposable
 {
     const int MostTintsKept = 1024;

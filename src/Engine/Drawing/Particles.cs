@@ -60,7 +60,9 @@ public sealed class Particles : Graphic
     /// <summary>Degrees a second around the emitter: a whirl.</summary>
     public float Orbit { get; set; }
 
-    /// <summary>Degrees a second around its own centre, from a random angle. Without spin a particle points along its way.</summary>
+    /// <summary>
+    /// Degrees a second around its own centre, from a random angle. Without spin a particle points along its way.
+    /// </summary>
     public Between Spin { get; set; }
 
     /// <summary>Lengthens a particle along its way: a streak.</summary>

@@ -50,7 +50,8 @@ public sealed class Sprite : IDisposable
 
     void Decode()
     {
-        using var bitmap = SKBitmap.Decode(png, new SKImageInfo((int)Size.X, (int)Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap =
+            SKBitmap.Decode(png, new SKImageInfo((int)Size.X, (int)Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
         png = null;
         bitmap?.SetImmutable();
         image = bitmap == null ? null : SKImage.FromBitmap(bitmap);
@@ -61,8 +62,10 @@ public sealed class Sprite : IDisposable
     {
         const int Radius = 32;
         using var surface = SKSurface.Create(new SKImageInfo(2 * Radius, 2 * Radius, SKColorType.Rgba8888, SKAlphaType.Premul));
-        SKColor[] colors = [SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(40), SKColors.White.WithAlpha(0)];
-        using var shader = SKShader.CreateRadialGradient(new(Radius, Radius), Radius, colors, [0, 0.25f, 0.6f, 1], SKShaderTileMode.Clamp);
+        SKColor[] colors =
+            [SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(40), SKColors.White.WithAlpha(0)];
+        using var shader =
+            SKShader.CreateRadialGradient(new(Radius, Radius), Radius, colors, [0, 0.25f, 0.6f, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         surface.Canvas.DrawPaint(paint);
         return surface.Snapshot();

@@ -49,7 +49,9 @@ public static class Input
         return false;
     }
 
-    /// <summary>Like <see cref="Pressed(string)"/>, but uses the press up: no screen that it opens or uncovers sees it too.</summary>
+    /// <summary>
+    /// Like <see cref="Pressed(string)"/>, but uses the press up: no screen that it opens or uncovers sees it too.
+    /// </summary>
     public static bool Take(string action)
     {
         if (!Pressed(action)) return false;

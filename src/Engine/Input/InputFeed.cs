@@ -1,6 +1,8 @@
 namespace Gatewake.Engine;
 
-/// <summary>Where a host puts the player's input, real or scripted. It takes effect with the following frames, in order.</summary>
+/// <summary>
+/// Where a host puts the player's input, real or scripted. It takes effect with the following frames, in order.
+/// </summary>
 public static class InputFeed
 {
     internal enum Kind

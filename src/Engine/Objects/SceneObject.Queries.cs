@@ -41,17 +41,6 @@ public sealed partial class SceneObject
         return found;
     }
 
-    /// <summary>The direct child of that name.</summary>
-    public SceneObject? FindChild(string name)
-    {
-        foreach (var child in children)
-        {
-            if (child.Name == name) return child;
-        }
-
-        return null;
-    }
-
     internal void Collect<T>(List<T> found, bool includeInactive) where T : class
     {
         if (IsDestroyed) return;

@@ -6,7 +6,9 @@ public enum ColliderShape
     Ellipse,
 }
 
-/// <summary>An area that <see cref="Sensor"/>s notice. It is centred on its object's rectangle and turns and scales with it.</summary>
+/// <summary>
+/// An area that <see cref="Sensor"/>s notice. It is centred on its object's rectangle and turns and scales with it.
+/// </summary>
 public sealed class Collider : Component
 {
     Rect bounds;

@@ -21,7 +21,10 @@ public static class Physics
         {
             if (!collider.Bounds.Overlaps(bounds)) continue;
             var nearest = Vector2.Clamp(center, collider.Bounds.Min, collider.Bounds.Max);
-            if (Vector2.Distance(nearest, center) <= radius && collider.Touches(center, center, radius, out _)) found.Add(collider);
+            if (Vector2.Distance(nearest, center) <= radius && collider.Touches(center, center, radius, out _))
+            {
+                found.Add(collider);
+            }
         }
     }
 
@@ -65,7 +68,10 @@ public static class Physics
     /// <returns>The width of the widest sensor.</returns>
     static float SortSensors()
     {
-        if (byLeftEdge.Length < Sensors.Count) (byLeftEdge, leftEdges) = (new Sensor[Sensors.Count * 2], new float[Sensors.Count * 2]);
+        if (byLeftEdge.Length < Sensors.Count)
+        {
+            (byLeftEdge, leftEdges) = (new Sensor[Sensors.Count * 2], new float[Sensors.Count * 2]);
+        }
         float widest = 0;
         for (int i = 0; i < Sensors.Count; i++)
         {

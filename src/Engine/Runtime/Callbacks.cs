@@ -61,7 +61,8 @@ static class Callbacks
     }
 
     static bool IsOverridden(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType
+            != typeof(Component);
 }
 
 /// <summary>Components in order of joining. One that leaves opens a hole, so the list can change while it is walked.</summary>

@@ -9,7 +9,8 @@ public enum PlatformKind
 
 /// <summary>What a host (the window, or a test) gives the engine at start.</summary>
 /// <param name="LoadResource">The bytes of a resource built into the program, or null.</param>
-public sealed record HostSettings(string DataFolder, int Seed, Func<string, byte[]?> LoadResource, PlatformKind Platform = default);
+public sealed record HostSettings(
+    string DataFolder, int Seed, Func<string, byte[]?> LoadResource, PlatformKind Platform = default);
 
 /// <summary>What the game may ask of, and tell, the machine it runs on.</summary>
 public static class Platform

@@ -10,7 +10,9 @@ public sealed class NaturalOrder : IComparer<string>
         ReadOnlySpan<char> a = x, b = y;
         while (!a.IsEmpty && !b.IsEmpty)
         {
-            int order = char.IsAsciiDigit(a[0]) && char.IsAsciiDigit(b[0]) ? CompareNumbers(ref a, ref b) : CompareFirst(ref a, ref b);
+            int order = char.IsAsciiDigit(a[0]) && char.IsAsciiDigit(b[0])
+                ? CompareNumbers(ref a, ref b)
+                : CompareFirst(ref a, ref b);
             if (order != 0) return order;
         }
 

@@ -46,7 +46,10 @@ public sealed class Package : IDisposable
         string name = Path.GetFileName(path);
         try
         {
-            if (new FileInfo(path).Length > MostUnpackedBytes) throw new InvalidDataException($"it is larger than {MostUnpackedBytes >> 20} MB");
+            if (new FileInfo(path).Length > MostUnpackedBytes)
+            {
+                throw new InvalidDataException($"it is larger than {MostUnpackedBytes >> 20} MB");
+            }
             return new Package(name, new ZipArchive(new MemoryStream(File.ReadAllBytes(path))));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
@@ -55,8 +58,6 @@ public sealed class Package : IDisposable
             return null;
         }
     }
-
-    public bool HasTable(string name) => tables.ContainsKey(name);
 
     /// <returns>Null for a table that is absent or unreadable.</returns>
     public string? ReadTable(string name)
@@ -72,7 +73,10 @@ public sealed class Package : IDisposable
         return loadedSprites ??= LoadAll(sprites, (name, _, bytes) =>
         {
             var (width, height) = Png.Check(bytes);
-            if (Math.Max(width, height) > LongestPictureSide) throw new InvalidDataException($"it is over {LongestPictureSide} pixels long");
+            if (Math.Max(width, height) > LongestPictureSide)
+            {
+                throw new InvalidDataException($"it is over {LongestPictureSide} pixels long");
+            }
             if ((pixels += width * height) > MostPixels) throw new InvalidDataException("the package has too many pixels");
             return new Sprite(name, bytes, width, height);
         });
@@ -80,7 +84,9 @@ public sealed class Package : IDisposable
 
     /// <summary>All sounds in natural order of name.</summary>
     public IReadOnlyList<AudioClip> LoadClips() => loadedClips ??= LoadAll(sounds, (name, entry, bytes) =>
-        entry.Name.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? AudioClip.FromOgg(name, bytes) : AudioClip.FromWav(name, bytes));
+        entry.Name.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase)
+            ? AudioClip.FromOgg(name, bytes)
+            : AudioClip.FromWav(name, bytes));
 
     public void Dispose()
     {
@@ -103,8 +109,10 @@ public sealed class Package : IDisposable
         return found;
     }
 
-    List<T> LoadAll<T>(SortedDictionary<string, ZipArchiveEntry> entries, Func<string, ZipArchiveEntry, byte[], T> decode) where T : class =>
-        [.. entries.Select(pair => Load(pair.Value, MostUnpackedBytes, bytes => decode(pair.Key, pair.Value, bytes))).OfType<T>()];
+    List<T> LoadAll<T>(SortedDictionary<string, ZipArchiveEntry> entries, Func<string, ZipArchiveEntry, byte[], T> decode)
+        where T : class =>
+        [.. entries.Select(pair => Load(pair.Value, MostUnpackedBytes, bytes => decode(pair.Key, pair.Value, bytes)))
+            .OfType<T>()];
 
     T? Load<T>(ZipArchiveEntry entry, long mostBytes, Func<byte[], T> decode) where T : class
     {

@@ -44,7 +44,10 @@ public sealed class PreferenceStore(string folder)
     static T? ReadFile<T>(string path, Func<string, T?> decode) where T : class
     {
         string text = "", reason = "it holds no record";
-        if (!File.Exists(path) || !Attempt($"{Path.GetFileName(path)} could not be read", () => text = File.ReadAllText(path))) return null;
+        if (!File.Exists(path) || !Attempt($"{Path.GetFileName(path)} could not be read", () => text = File.ReadAllText(path)))
+        {
+            return null;
+        }
         try
         {
             if (decode(text) is { } value) return value;

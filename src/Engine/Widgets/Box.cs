@@ -57,7 +57,10 @@ sealed class BoxPainter : IDisposable
         {
             float gap = Math.Min(SegmentGap, area.Width / box.Segments / 3);
             float pitch = (area.Width + gap) / box.Segments;
-            for (int i = 0; i < box.Segments; i++) target.DrawRect(area.Left + i * pitch, area.Top, pitch - gap, area.Height, paint);
+            for (int i = 0; i < box.Segments; i++)
+            {
+                target.DrawRect(area.Left + i * pitch, area.Top, pitch - gap, area.Height, paint);
+            }
         }
         else if (box.Radius > 0)
         {

@@ -5,7 +5,9 @@ interface ILayout
     void Arrange();
 }
 
-/// <summary>Places the active children of its object. Changes take effect at the end of the frame, or on <see cref="Settle"/>.</summary>
+/// <summary>
+/// Places the active children of its object. Changes take effect at the end of the frame, or on <see cref="Settle"/>.
+/// </summary>
 public abstract class Layout : Component, ILayout
 {
     /// <summary>Two layouts that size each other would never come to rest.</summary>
@@ -18,7 +20,9 @@ public abstract class Layout : Component, ILayout
     /// <summary>Free room on each side, horizontally and vertically.</summary>
     public Vector2 Padding { get; set => Change(ref field, value); }
 
-    /// <summary>The object takes the size of its entries: a list always along its direction, across it unless it stretches them.</summary>
+    /// <summary>
+    /// The object takes the size of its entries: a list always along its direction, across it unless it stretches them.
+    /// </summary>
     public bool FitsContent { get; set => Change(ref field, value); } = true;
 
     /// <summary>Where entries sit when there is room to spare; see <see cref="Align"/>.</summary>
@@ -65,7 +69,8 @@ public abstract class Layout : Component, ILayout
     }
 
     /// <summary>How far right and down something of this size starts, by the alignment.</summary>
-    protected Vector2 Start(Vector2 size) => Padding + (Owner.Size - 2 * Padding - size) * new Vector2(Alignment.X, 1 - Alignment.Y);
+    protected Vector2 Start(Vector2 size) =>
+        Padding + (Owner.Size - 2 * Padding - size) * new Vector2(Alignment.X, 1 - Alignment.Y);
 
     protected void Change<T>(ref T stored, T value)
     {

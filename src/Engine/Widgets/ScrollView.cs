@@ -1,6 +1,8 @@
 namespace Gatewake.Engine;
 
-/// <summary>A window on a taller object, moved by the wheel or by its bar. Its own object clips and catches the pointer.</summary>
+/// <summary>
+/// A window on a taller object, moved by the wheel or by its bar. Its own object clips and catches the pointer.
+/// </summary>
 public sealed class ScrollView(SceneObject content) : Component
 {
     const float UnitsPerNotch = 60;

@@ -35,7 +35,8 @@ public sealed class Melee
             ship.Hull.Init(true, EndlessHull, EndlessHull);
             ship.aCrewmens.ForEach(man => man.aParamCtl[eParamType.Hp].SetFullVal());
             if (!ship.aBays.Exists(IsBurning)) Rng.Pick(ship.aBays).aParamCtl[eParamType.Fire].ChangeVal(-50);
-            if (!ship.aCrewmens.Exists(IsAway) && Rng.Pick(Rng.Pick(ship.aGuiShipEnemy).aBays).GetFreeBtn(ship, true) is { } place)
+            if (!ship.aCrewmens.Exists(IsAway)
+                && Rng.Pick(Rng.Pick(ship.aGuiShipEnemy).aBays).GetFreeBtn(ship, true) is { } place)
             {
                 ship.aCrewmens[^1].TpTo(place.BtnNode);
             }

@@ -11,7 +11,8 @@ sealed partial class ContentCheck
 
     void SpriteOrAnimation(string name) => Expect(IsPicture(name), "sprite or animation", name);
 
-    void AnyAsset(string name) => Expect(IsPicture(name) || GV.ModCtl.GetAugioClip(name) != null, "sprite, animation or sound", name);
+    void AnyAsset(string name) =>
+        Expect(IsPicture(name) || GV.ModCtl.GetAugioClip(name) != null, "sprite, animation or sound", name);
 
     void AnyList(string id) => Rows(id, "element", _ => true);
 
@@ -37,7 +38,8 @@ sealed partial class ContentCheck
 
     void Events(string ids)
     {
-        foreach (string id in ids.Replace(RowCells.LineBreakMarker, "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        foreach (string id in ids.Replace(RowCells.LineBreakMarker, "")
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             Rows(id, "event", element => GV.EventsCtl.GetHead(element) != null);
             LeadsTo((line.Row as EventString)?.EventID ?? "").UnionWith(Elements(id));
@@ -60,7 +62,10 @@ sealed partial class ContentCheck
 
     void Condition(string cell)
     {
-        foreach (var condition in Markup.Split(cell).Select(element => new CondStr(element))) Value(condition.CondType, condition.CondValue ?? "");
+        foreach (var condition in Markup.Split(cell).Select(element => new CondStr(element)))
+        {
+            Value(condition.CondType, condition.CondValue ?? "");
+        }
     }
 
     void Prizes(string cell)
@@ -70,7 +75,10 @@ sealed partial class ContentCheck
             Value(prize.PriseType, prize.PriseValue);
             if (prize.PriseType != eCondType.QuestMark || prize.IsLoss) continue;
             // A mark that is held puts the event of its name on a quest gate.
-            foreach (string mark in Elements(prize.PriseValue).Where(GateGenerator.OpensQuest)) Events(GateGenerator.EventOf(mark));
+            foreach (string mark in Elements(prize.PriseValue).Where(GateGenerator.OpensQuest))
+            {
+                Events(GateGenerator.EventOf(mark));
+            }
         }
     }
 
@@ -87,17 +95,20 @@ sealed partial class ContentCheck
             eCondType.CrewmenID => Crewman,
             eCondType.CrewRace when value.Contains('_') => Crewman,
             eCondType.CrewRace or eCondType.ShipRace => name => EnumNames.Parse<eRaceType>(name),
-            eCondType.SystemLvl or eCondType.SystemEnergy => value.Contains('_') ? System : name => EnumNames.Parse<eSystemsType>(name),
+            eCondType.SystemLvl or eCondType.SystemEnergy => value.Contains('_') ? System : name =>
+                EnumNames.Parse<eSystemsType>(name),
             eCondType.ShipID or eCondType.KilledShipID or eCondType.ShipIDEnemy1 or eCondType.ShipIDEnemy2 or eCondType.ShipIDEnemy3 => Ship,
             eCondType.Achievment or eCondType.AchievmentID => Achievement,
             eCondType.QuestMark when line.Row is EventString row && row.CondPrize.Contains(value) => Achievement,
-            eCondType.AugShip or eCondType.AugSystem or eCondType.AugWeapon or eCondType.AugSystemId when value.StartsWith("AUG_") => Augmentation,
+            eCondType.AugShip or eCondType.AugSystem or eCondType.AugWeapon or eCondType.AugSystemId when value.StartsWith(
+                "AUG_") => Augmentation,
             _ => null,
         };
         check?.Invoke(value);
     }
 
-    static void Rates(string cell) => Array.ForEach(Markup.Split(cell), element => new Markup(element).Enum<eSystemsType>("system_type"));
+    static void Rates(string cell) =>
+        Array.ForEach(Markup.Split(cell), element => new Markup(element).Enum<eSystemsType>("system_type"));
 
     static void Background(string cell) => Array.ForEach(Markup.Split(cell), element => _ = new BG_c(element));
 
@@ -126,12 +137,16 @@ sealed partial class ContentCheck
     Action<string> Texts<T>(params string[] keyFormats) where T : struct, Enum => cell =>
     {
         var member = EnumNames.Parse<T>(cell);
-        if (!member.Equals(default(T))) Each(keyFormats.Select(format => string.Format(format, member)), "text", GV.LangCtl.LangStaff.ContainsKey);
+        if (!member.Equals(default(T)))
+        {
+            Each(keyFormats.Select(format => string.Format(format, member)), "text", GV.LangCtl.LangStaff.ContainsKey);
+        }
     };
 
     bool IsPicture(string name) => line.Picture(name) != null || GV.ModCtl.aAnimSprites.ContainsKey(name);
 
-    void Rows<T>(string id, string what, Dictionary<string, T> staff) where T : TableRow => Rows(id, what, element => staff.Find(element) != null);
+    void Rows<T>(string id, string what, Dictionary<string, T> staff) where T : TableRow =>
+        Rows(id, what, element => staff.Find(element) != null);
 
     void Rows(string id, string what, Func<string, bool> exists)
     {

@@ -4,7 +4,8 @@ namespace Gatewake.Playtest;
 sealed partial class ContentCheck
 {
     /// <param name="Columns">Column names, separated by spaces, and the check for each of their cells.</param>
-    sealed record Table(Func<string, bool> HasName, Func<RowCells, TableRow> Read, params (string Names, Action<string> Check)[] Columns)
+    sealed record Table(
+        Func<string, bool> HasName, Func<RowCells, TableRow> Read, params (string Names, Action<string> Check)[] Columns)
     {
         public Table(string name, Func<RowCells, TableRow> read, params (string, Action<string>)[] columns)
             : this(candidate => candidate == name, read, columns)
@@ -32,13 +33,16 @@ sealed partial class ContentCheck
             ("SYSTEM_IMG", Sprite), ("ID_SYSTEM_START ID_SYSTEM_UPGRADE", System),
             ("SYSTEM_ACTION_TYPE", Texts<eSystemsActionType>("SysSkill{0}", "SysSkillDesc{0}"))),
         new("Bullets", cells => new BulletString(cells),
-            ("IMG_ANIM_FLY IMG_ANIM_EXPL", Animation), ("AUG_01", Augmentation), ("ID_BULLET_TYPE", Texts<eBulletType>("BulletType{0}"))),
+            ("IMG_ANIM_FLY IMG_ANIM_EXPL", Animation), ("AUG_01", Augmentation),
+                ("ID_BULLET_TYPE", Texts<eBulletType>("BulletType{0}"))),
         new("Weapons", cells => new WeaponString(cells),
             ("IMG_WEAPON", Sprite), ("IMG_AOE IMG_ANIM_RELOAD IMG_ANIM_FIRE", Animation), ("BULLET_ID", Bullet),
             ("ID_SOUND_FIRE ID_SOUND_EXPL ID_SOUND_MISS", Sound)),
-        new("Droids", cells => new DroidString(cells), ("IMG_DROID IMG_DROID_OFF", Sprite), ("IMG_DROID_FLY IMG_ANIM_FLY", Animation)),
+        new("Droids", cells =>
+            new DroidString(cells), ("IMG_DROID IMG_DROID_OFF", Sprite), ("IMG_DROID_FLY IMG_ANIM_FLY", Animation)),
         new("Crewmens", cells => new CrewString(cells),
-            (CrewAnimations, Animation), ("IMG_ANIM_DEATH", Sprite), ("ID_SOUND_REPAIR ID_SOUND_TP ID_SOUND_ATTACK ID_SOUND_DEATH", Sound),
+            (CrewAnimations, Animation), ("IMG_ANIM_DEATH", Sprite),
+                ("ID_SOUND_REPAIR ID_SOUND_TP ID_SOUND_ATTACK ID_SOUND_DEATH", Sound),
             ("CREWMAN_NAMES", _ => ((CrewString)line.Row).GetName(null)), ("ID_RACE", Texts<eRaceType>("{0}"))),
         new("Ships", cells => new ShipString(cells),
             ("SHIP_IMG SHIP_MINI_IMG SHIP_EMBLEM MAIN_SHIELD_IMG TURRET_IMG TURRET_OPEN_IMG TURRET_HOLDER_IMG", Sprite),

@@ -5,7 +5,9 @@ using System.Text.RegularExpressions;
 
 namespace Gatewake.Playtest;
 
-/// <summary>Follows every reference in the tables of the open packages. What it finds goes to the log, with table and line.</summary>
+/// <summary>
+/// Follows every reference in the tables of the open packages. What it finds goes to the log, with table and line.
+/// </summary>
 sealed partial class ContentCheck
 {
     /// <summary>A row as the game's loader reads it, with its cells as they are written.</summary>
@@ -36,7 +38,8 @@ sealed partial class ContentCheck
     {
         var seen = new Dictionary<string, RowSource>();
         var texts = package.TableNames.Where(table.HasName).Select(name => TableReader.Text(package, name)).OfType<TableText>();
-        foreach (var row in texts.SelectMany(text => TableReader.Rows(text, cells => new Line(cells, table.Read(cells)), stripHeaderMarker: true)))
+        foreach (var row in texts.SelectMany(text =>
+            TableReader.Rows(text, cells => new Line(cells, table.Read(cells)), stripHeaderMarker: true)))
         {
             line = row;
             if (!seen.TryAdd(row.Row.Key, row.Source)) Report($"{row.Row.Key} is a duplicate of {seen[row.Row.Key]}");
@@ -64,13 +67,18 @@ sealed partial class ContentCheck
     {
         string english = line.Cells.Text("l_EN"), russian = line.Cells.Text("l_RU");
         if ((english == "") != (russian == "")) Report($"the {(english == "" ? "English" : "Russian")} text is missing");
-        else if (english.Count(char.IsWhiteSpace) > 2 && !Cyrillic().IsMatch(russian)) Report("the Russian text is not translated");
+        else if (english.Count(char.IsWhiteSpace) > 2 && !Cyrillic().IsMatch(russian))
+        {
+            Report("the Russian text is not translated");
+        }
         else if (!Placeholders(english).SetEquals(Placeholders(russian))) Report("the two languages have different placeholders");
 
         static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
     }
 
-    /// <summary>The code's own text constants: the GUI sprites and log lines that it names must exist, and it leads to events.</summary>
+    /// <summary>
+    /// The code's own text constants: the GUI sprites and log lines that it names must exist, and it leads to events.
+    /// </summary>
     void CheckNamesInCode()
     {
         using var assembly = new PEReader(File.OpenRead(typeof(GV).Assembly.Location));
@@ -99,7 +107,10 @@ sealed partial class ContentCheck
             foreach (string next in LeadsTo(id).Where(reached.Add)) frontier.Enqueue(next);
         }
 
-        foreach (var row in groups.Where(row => !reached.Contains(row.EventID))) ContentLog.Problem(row.Source, $"nothing leads to {row.EventID}");
+        foreach (var row in groups.Where(row => !reached.Contains(row.EventID)))
+        {
+            ContentLog.Problem(row.Source, $"nothing leads to {row.EventID}");
+        }
     }
 
     HashSet<string> LeadsTo(string eventId) => leadsTo.TryGetValue(eventId, out var known) ? known : leadsTo[eventId] = [];

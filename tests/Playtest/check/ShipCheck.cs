@@ -29,7 +29,8 @@ static class ShipCheck
         foreach (var room in rooms.Where(room => !room.Places.All(place => reached.Contains(place.BtnNode))))
         {
             var record = room.cSystem;
-            ContentLog.Problem(row.Source, $"{row.ShipID}: the room at layout row {record.BaseY + 1}, column {record.BaseX} cannot be reached");
+            ContentLog.Problem(
+                row.Source, $"{row.ShipID}: the room at layout row {record.BaseY + 1}, column {record.BaseX} cannot be reached");
         }
 
         if (rooms.Count == 0) ContentLog.Problem(row.Source, $"{row.ShipID} has no rooms");

@@ -9,18 +9,22 @@ public partial class HeadlessHost
 
     static readonly float[] ProbeFractions = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f];
 
-    /// <summary>A point of the window where a click goes to this item, or null when it is hidden, covered or out of view.</summary>
+    /// <summary>
+    /// A point of the window where a click goes to this item, or null when it is hidden, covered or out of view.
+    /// </summary>
     public static Vector2? PointOn(SceneItem? item)
     {
         if (!item.IsAlive() || !item.Owner.ActiveInHierarchy) return null;
         Layout.Settle();
         var window = new Rect(Vector2.Zero, Screen.Size);
-        var areas = item.Owner.GetAllInChildren<Graphic>().Where(graphic => graphic.CatchesPointer).Select(graphic => graphic.Owner.ScreenBounds);
+        var areas = item.Owner.GetAllInChildren<Graphic>().Where(graphic => graphic.CatchesPointer)
+            .Select(graphic => graphic.Owner.ScreenBounds);
         var points = from area in areas
                      from y in ProbeFractions
                      from x in ProbeFractions
                      select area.Min + area.Size * new Vector2(x, y);
-        return points.Cast<Vector2?>().FirstOrDefault(point => window.Contains(point!.Value) && Pointer.TargetAt(point.Value) == item.Owner);
+        return points.Cast<Vector2?>()
+            .FirstOrDefault(point => window.Contains(point!.Value) && Pointer.TargetAt(point.Value) == item.Owner);
     }
 
     public static bool CanReach(SceneItem? item) => PointOn(item) != null;

@@ -22,7 +22,8 @@ public partial class HeadlessHost : IDisposable
     int starts;
 
     /// <summary>Prepares the data folder; nothing runs before <see cref="Launch"/>.</summary>
-    public HeadlessHost(int seed, Action startProgram, Func<string, byte[]?>? loadResource = null, PlatformKind platform = default)
+    public HeadlessHost(
+        int seed, Action startProgram, Func<string, byte[]?>? loadResource = null, PlatformKind platform = default)
     {
         (Seed, this.startProgram, this.loadResource, this.platform) = (seed, startProgram, loadResource ?? (_ => null), platform);
         DataFolder = Directory.CreateTempSubdirectory("gatewake-").FullName;
@@ -41,7 +42,9 @@ public partial class HeadlessHost : IDisposable
     /// <summary>What has gone to log.txt, over all launches, apart from exceptions.</summary>
     public List<string> LogLines { get; } = [];
 
-    /// <summary>Starts the program anew on the same data folder. One that is still running ends as if it had been killed.</summary>
+    /// <summary>
+    /// Starts the program anew on the same data folder. One that is still running ends as if it had been killed.
+    /// </summary>
     public void Launch()
     {
         Screen.Size = Screen.ReferenceSize;

@@ -7,7 +7,8 @@ public sealed partial class TestGame
     {
         File.WriteAllBytes(Path.Combine(GV.SL.ModsPath, Path.ChangeExtension(fileName, ".mod")), mod);
         GV.SL.CheckModFiles();
-        string path = GV.SL.ModFiles.First(file => Path.GetFileNameWithoutExtension(file) == Path.GetFileNameWithoutExtension(fileName));
+        string path = GV.SL.ModFiles.First(file =>
+            Path.GetFileNameWithoutExtension(file) == Path.GetFileNameWithoutExtension(fileName));
         MyTools.ArrAdd(GV.vSaveGlobal.aMods, path, true);
         GV.SL.SaveGlobal();
         Restart();

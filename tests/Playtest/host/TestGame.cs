@@ -89,7 +89,8 @@ public sealed partial class TestGame : HeadlessHost
     }
 
     static IEnumerable<T> Visible<T>() where T : Graphic =>
-        Scenes.Loaded.SelectMany(scene => scene.Root.GetAllInChildren<T>()).Where(graphic => graphic.IsRunning && !IsFadedOut(graphic.Owner));
+        Scenes.Loaded.SelectMany(scene => scene.Root.GetAllInChildren<T>())
+            .Where(graphic => graphic.IsRunning && !IsFadedOut(graphic.Owner));
 
     static bool IsFadedOut(SceneObject? o) => o != null && (o.Get<AlphaGroup>() is { Alpha: <= 0 } || IsFadedOut(o.Parent));
 

@@ -19,7 +19,8 @@ public sealed class TestPackage
     public TestPackage Table(string name, params string[] lines)
     {
         string path = $"tables/{name}.csv";
-        return File(path, [.. files.GetValueOrDefault(path, []), .. Encoding.UTF8.GetBytes(string.Join('\n', lines).ReplaceLineEndings("\n") + "\n")]);
+        return File(path, [.. files.GetValueOrDefault(path, []),
+            .. Encoding.UTF8.GetBytes(string.Join('\n', lines).ReplaceLineEndings("\n") + "\n")]);
     }
 
     /// <summary>A picture of one colour.</summary>

@@ -12,10 +12,13 @@ static class Badges
         ("fire", "fire", "#FF7A3C"), ("ion", "ion", "#58A8FF"), ("frost", "ice", "#A8ECFF"), ("poison", "poison", "#A6E22E"),
         ("stun", "stun", "#FFE36E"), ("mind", "mind", "#F277E0"), ("speed", "fast", "#5CE8C8"), ("power", "bolt", "#FFD04A"),
         ("pierce", "pierce", "#FF9E9E"), ("multi", "multi", "#FFB060"), ("free", "free", "#C8F0A0"), ("heal", "heal", "#62DB84"),
-        ("repair", "wrench", "#F2B630"), ("dodge", "dodge", "#B7F07A"), ("shield", "shield", "#58B9FF"), ("reflect", "reflect", "#FFC080"),
+        ("repair", "wrench", "#F2B630"), ("dodge", "dodge", "#B7F07A"), ("shield", "shield", "#58B9FF"),
+            ("reflect", "reflect", "#FFC080"),
         ("absorb", "absorb", "#B98AFF"), ("map", "map", "#7FD0FF"), ("vision", "eye", "#9FF0F0"), ("fuel", "fuel", "#5CE8C8"),
-        ("scrap", "scrap", "#E3B778"), ("clone", "clone", "#8FE8B0"), ("wisdom", "brain", "#F5A3CF"), ("teleport", "teleport", "#8FA8FF"),
-        ("holder", "swap", "#C9D3DF"), ("stress", "stress", "#FF6A8A"), ("blast", "blast", "#FF5A4A"), ("weak", "weak", "#C0A0A0"),
+        ("scrap", "scrap", "#E3B778"), ("clone", "clone", "#8FE8B0"), ("wisdom", "brain", "#F5A3CF"),
+            ("teleport", "teleport", "#8FA8FF"),
+        ("holder", "swap", "#C9D3DF"), ("stress", "stress", "#FF6A8A"), ("blast", "blast", "#FF5A4A"),
+            ("weak", "weak", "#C0A0A0"),
     ];
 
     static readonly (string Name, string Icon, string Color)[] Honours =
@@ -31,7 +34,8 @@ static class Badges
         .. Effects.Concat(Honours).Select(badge => Framed(stills, "ach", badge, Medal)),
     ];
 
-    static Recipe Framed(Stills stills, string kind, (string Name, string Icon, string Color) badge, Action<Sketch, string> frame) =>
+    static Recipe Framed(
+        Stills stills, string kind, (string Name, string Icon, string Color) badge, Action<Sketch, string> frame) =>
         stills.Using("icon_" + badge.Icon, kind + badge.Name, icon =>
         [
             Paint($"{kind}_{badge.Name}", Size, Size, s =>

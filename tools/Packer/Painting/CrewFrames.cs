@@ -28,20 +28,23 @@ static class CrewFrames
     };
 
     /// <param name="Stride">How far the left foot is ahead, and the right one behind.</param>
-    sealed record Pose(Vector2 LeftHand, Vector2 RightHand, float Stride = 0, float Twist = 0, float Breath = 0, Action<Sketch>? Tool = null);
+    sealed record Pose(
+        Vector2 LeftHand, Vector2 RightHand, float Stride = 0, float Twist = 0, float Breath = 0, Action<Sketch>? Tool = null);
 
     static readonly (string Name, Func<float, Pose> At)[] Activities =
     [
         ("idle", t => new(new(9, -22), new(9, 22), Twist: 4 * Swing(t), Breath: 0.025f * Swing(t + 0.25f))),
         ("move", t => new(new(6 - 15 * Swing(t), -24), new(6 + 15 * Swing(t), 24), Stride: 17 * Swing(t), Twist: -7 * Swing(t))),
         ("work", t => new(new(24 + 5 * Swing(2 * t + 0.25f), -10), new(24 - 5 * Swing(t), 10), Tool: s => Console(s, t))),
-        ("attack", t => new(new(22, -2), new(18, 8), Stride: 9, Twist: t is 0 or 0.5f ? 5 : -3, Tool: s => Blaster(s, t is 0 or 0.5f))),
+        ("attack", t =>
+            new(new(22, -2), new(18, 8), Stride: 9, Twist: t is 0 or 0.5f ? 5 : -3, Tool: s => Blaster(s, t is 0 or 0.5f))),
         ("repair", t => new(new(20, -14), new(22, 8 + 8 * Swing(t)), Twist: 6 * Swing(t), Tool: s => Welder(s, t))),
         ("firefight", t => new(new(20, -5), new(16, 10), Stride: 7, Twist: 14 * Swing(t), Tool: s => Extinguisher(s, t))),
     ];
 
     public static IEnumerable<Recipe> Recipes(Stills stills) => stills.Family("figure_", (kind, figure) => Activities
-        .SelectMany(activity => Animate($"crew_{kind}_{activity.Name}", Frames, Size, Size, (s, t) => Draw(s, kind, figure, activity.At(t))))
+        .SelectMany(activity =>
+            Animate($"crew_{kind}_{activity.Name}", Frames, Size, Size, (s, t) => Draw(s, kind, figure, activity.At(t))))
         .Append(Paint($"remains_{kind}", 32, 32, s => s.Solid(Path("M-12-4-2-13 11-8 13 5 0 12-9 8Z"), Limbs[kind].Sleeve))));
 
     static float Swing(float t) => float.SinPi(2 * t);
@@ -55,7 +58,8 @@ static class CrewFrames
         s.Moved(default, pose.Twist, new(1 + pose.Breath), () =>
         {
             pose.Tool?.Invoke(s);
-            foreach (var (shoulder, wrist) in new[] { (new Vector2(-2, -19), pose.LeftHand), (new Vector2(-2, 19), pose.RightHand) })
+            foreach (var (shoulder, wrist) in new[] { (new Vector2(-2, -19), pose.LeftHand),
+                (new Vector2(-2, 19), pose.RightHand) })
             {
                 s.Stroke(Line(shoulder, wrist), Ink, 12);
                 s.Stroke(Line(shoulder, wrist), sleeve, 8);
@@ -89,7 +93,10 @@ static class CrewFrames
 
     static void Extinguisher(Sketch s, float t)
     {
-        for (int i = 0; i < 3; i++) s.Fill(Circle(new(29 + 4 * i, 4 * Swing(t + i / 3f)), 4 + 3 * i), "#9FDCFF", 0.85f, blur: 1.5f);
+        for (int i = 0; i < 3; i++)
+        {
+            s.Fill(Circle(new(29 + 4 * i, 4 * Swing(t + i / 3f)), 4 + 3 * i), "#9FDCFF", 0.85f, blur: 1.5f);
+        }
         s.Solid(Path("M10-3H24L29 0V4L24 8H10Z"), "#E03A30");
     }
 }

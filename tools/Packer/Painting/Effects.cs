@@ -29,16 +29,19 @@ static class Effects
 
     /// <summary>A jagged line, as of lightning or a crack.</summary>
     public static SKPath Jag(Dice dice, Vector2 from, Vector2 to, int bends, float stray) => Polygon(
-        Enumerable.Range(0, bends + 1).Select(i => Vector2.Lerp(from, to, i / (float)bends) + (i == 0 ? default : dice.Within(stray))),
+        Enumerable.Range(0, bends + 1)
+            .Select(i => Vector2.Lerp(from, to, i / (float)bends) + (i == 0 ? default : dice.Within(stray))),
         closed: false);
 
     static void Fire(Sketch s, float t)
     {
         s.Glow(default, 66, "#FF5A14", 0.8f);
-        foreach (var (x, y, size, phase) in new[] { (-28f, 8f, 0.62f, 0f), (27, 2, 0.68f, 0.4f), (0, 22, 1, 0.7f), (-24, 44, 0.5f, 0.25f), (28, 46, 0.5f, 0.85f) })
+        foreach (var (x, y, size, phase) in new[] { (-28f, 8f, 0.62f, 0f), (27, 2, 0.68f, 0.4f), (0, 22, 1, 0.7f),
+            (-24, 44, 0.5f, 0.25f), (28, 46, 0.5f, 0.85f) })
         {
             float lean = 11 * float.SinPi(2 * (t + phase)), height = 62 + 10 * float.CosPi(4 * (t + phase));
-            var tongue = Path($"M0 14C-30 14-26-16-12-28Q{lean - 8:F0} -42 {lean:F0} {-height:F0}C{lean + 4:F0} -38 24-28 24-8 24 6 14 14 0 14Z");
+            var tongue =
+                Path($"M0 14C-30 14-26-16-12-28Q{lean - 8:F0} -42 {lean:F0} {-height:F0}C{lean + 4:F0} -38 24-28 24-8 24 6 14 14 0 14Z");
             foreach (var (color, scale) in new[] { ("#D92E0E", 1f), ("#FF8A1E", 0.74f), ("#FFE680", 0.44f) })
             {
                 s.Moved(new(x, y + 6 * size * (1 - scale)), 0, new(size * scale), () => s.Fill(tongue, color, 0.95f));
@@ -52,7 +55,8 @@ static class Effects
         float radius = 24 + 26 * t;
         s.Glow(default, radius * 1.5f, Ink, 0.7f);
         for (int i = 0; i < 7; i++) s.Stroke(Jag(dice, default, Polar(i / 7f, radius * 1.35f), 4, 4), Ink, 2.5f);
-        var hole = Polygon(Enumerable.Range(0, 14).Select(i => Polar(i / 14f, radius * (i % 2 == 0 ? dice.Between(0.85f, 1.05f) : 0.58f))));
+        var hole = Polygon(
+            Enumerable.Range(0, 14).Select(i => Polar(i / 14f, radius * (i % 2 == 0 ? dice.Between(0.85f, 1.05f) : 0.58f))));
         s.Stroke(hole, "#FF7A3C", 6);
         s.Fill(hole, "#04050C");
         for (int i = 0; i < 5; i++) s.Fill(Circle(dice.Within(radius * 0.4f), 1.3f), "#FFFFFF");
@@ -115,7 +119,8 @@ static class Effects
         s.Glow(default, 44, "#E040D0", 0.5f);
         for (int arm = 0; arm < 3; arm++)
         {
-            s.Neon(Polygon(Enumerable.Range(0, 12).Select(i => Polar((arm + t) / 3 + i / 30f, 16 + 2 * i)), closed: false), "#E040D0", 2.2f);
+            s.Neon(Polygon(Enumerable.Range(0, 12).Select(i => Polar((arm + t) / 3 + i / 30f, 16 + 2 * i)), closed: false),
+                "#E040D0", 2.2f);
         }
     }
 

@@ -7,7 +7,8 @@ static class GearFrames
 {
     const int ChargeLamps = 4;
 
-    public static IEnumerable<Recipe> Recipes(Stills stills) => [.. stills.Family("gun_", Gun), .. stills.Family("droid_", Droid)];
+    public static IEnumerable<Recipe> Recipes(Stills stills) =>
+        [.. stills.Family("gun_", Gun), .. stills.Family("droid_", Droid)];
 
     static IEnumerable<Asset> Gun(string name, SKPicture gun) =>
     [
@@ -16,7 +17,10 @@ static class GearFrames
             int lit = (int)MathF.Round(t * (ChargeLamps + 1));
             s.Draw(gun, tint: Lighten("#FFFFFF", -0.09f * (ChargeLamps - lit)));
             s.Solid(Box(new(-29, -5, 1, 5)), "#141A24", outline: 1);
-            for (int i = 0; i < lit; i++) s.Fill(Box(SKRect.Create(-27.5f + 7 * i, -3.5f, 6, 7)), lit == ChargeLamps ? "#62FF94" : "#FFB93E");
+            for (int i = 0; i < lit; i++)
+            {
+                s.Fill(Box(SKRect.Create(-27.5f + 7 * i, -3.5f, 6, 7)), lit == ChargeLamps ? "#62FF94" : "#FFB93E");
+            }
         }),
         .. Animate($"gun_{name}_fire", 4, 128, 64, (s, t) =>
         {

@@ -42,7 +42,8 @@ sealed partial class Hull
             case Plating.Patches:
                 foreach (var p in Cells(58, 42, stagger: 21))
                 {
-                    var patch = Box(SKRect.Create(p.X + dice.Between(-8, 8), p.Y + dice.Between(-6, 6), dice.Between(34, 66), dice.Between(26, 46)));
+                    var patch = Box(SKRect.Create(
+                        p.X + dice.Between(-8, 8), p.Y + dice.Between(-6, 6), dice.Between(34, 66), dice.Between(26, 46)));
                     s.Fill(patch, dice.Pick(style.WingMetal, style.Metal, "#8794A6"), 0.45f);
                     Plate(patch, 0.16f);
                     s.Fill(Circle(new(patch.Bounds.Left + 5, patch.Bounds.Top + 5), 1.6f), Ink, 0.6f);

@@ -22,7 +22,8 @@ sealed partial class Hull
         trim = Fitted(style.Trim);
     }
 
-    Vector2 Size => 2 * new Vector2(Math.Max(ReachBehind - rooms.Left, rooms.Right + ReachAhead), Math.Max(-rooms.Top, rooms.Bottom) + ReachAside);
+    Vector2 Size => 2 * new Vector2(
+        Math.Max(ReachBehind - rooms.Left, rooms.Right + ReachAhead), Math.Max(-rooms.Top, rooms.Bottom) + ReachAside);
 
     public static IEnumerable<Recipe> Recipes(IEnumerable<ShipPlan> plans) =>
         plans.Select(plan => new Recipe(plan.Fingerprint, () => new Hull(plan).Pictures()));
@@ -36,7 +37,8 @@ sealed partial class Hull
             s.Solid(chunk, style.Metal);
             s.Inside(chunk, () => s.Stroke(Path("M-30 8 30-6"), style.Accent, 7));
         })),
-        Paint("hull_menu", 700, 440, s => new Hull(new("hull_menu", "", "Inspectors", [new(-170, -90, -20, 90), new(-20, -30, 150, 30)], [], [])).Draw(s, roofed: true)),
+        Paint("hull_menu", 700, 440, s => new Hull(
+            new("hull_menu", "", "Inspectors", [new(-170, -90, -20, 90), new(-20, -30, 150, 30)], [], [])).Draw(s, roofed: true)),
     ]);
 
     IEnumerable<Asset> Pictures()
@@ -140,9 +142,11 @@ sealed partial class Hull
     {
         int steps = style.Rounding > 20 ? 24 : 8;
         var points = (from room in plan.Rooms
-                      from corner in new Vector2[] { new(room.Left, room.Top), new(room.Right, room.Top), new(room.Right, room.Bottom), new(room.Left, room.Bottom) }
+                      from corner in new Vector2[] { new(room.Left, room.Top), new(room.Right, room.Top),
+                          new(room.Right, room.Bottom), new(room.Left, room.Bottom) }
                       from step in Enumerable.Range(0, steps)
-                      select corner + Polar((step + 0.5f) / steps, Skin + style.Rounding / 12)).OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
+                      select corner + Polar((step + 0.5f) / steps, Skin + style.Rounding / 12)).OrderBy(p => p.X).ThenBy(p => p.Y)
+                          .ToList();
         return Polygon([.. Chain(points), .. Chain(Enumerable.Reverse(points))]);
     }
 
@@ -161,7 +165,8 @@ sealed partial class Hull
     /// <summary>A half shape of the style, fitted to these rooms and mirrored about the keel.</summary>
     SKPath Fitted(string halfShape)
     {
-        static float Stretch(float value, float span) => Math.Min(value, 0) + Math.Clamp(value, 0, 100) / 100 * span + Math.Max(value - 100, 0);
+        static float Stretch(float value, float span) =>
+            Math.Min(value, 0) + Math.Clamp(value, 0, 100) / 100 * span + Math.Max(value - 100, 0);
 
         SKPath Side(string outline, int side) => Path(Point().Replace(outline + "Z", point =>
         {
@@ -170,7 +175,8 @@ sealed partial class Hull
             return $"{rooms.Left + Stretch(x, rooms.Width):F1} {rooms.MidY + side * (y == 0 ? -0.5f : Stretch(y, rooms.Height / 2)):F1}";
         }));
 
-        return Union(halfShape.Split('Z', StringSplitOptions.RemoveEmptyEntries).SelectMany(outline => new[] { Side(outline, -1), Side(outline, 1) }));
+        return Union(halfShape.Split('Z', StringSplitOptions.RemoveEmptyEntries)
+            .SelectMany(outline => new[] { Side(outline, -1), Side(outline, 1) }));
     }
 
     static SKPath Union(IEnumerable<SKPath> shapes) => shapes.Aggregate((a, b) => a.Op(b, SKPathOp.Union) ?? a);

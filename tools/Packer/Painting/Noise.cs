@@ -24,7 +24,8 @@ static class Noise
     {
         int x = (int)MathF.Floor(p.X), y = (int)MathF.Floor(p.Y), z = (int)MathF.Floor(p.Z);
         float u = Ease(p.X - x), v = Ease(p.Y - y), w = Ease(p.Z - z);
-        float Corner(int dx, int dy, int dz) => Dice.Scramble((uint)((x + dx) * 73856093 ^ (y + dy) * 19349663 ^ (z + dz) * 83492791));
+        float Corner(int dx, int dy, int dz) =>
+            Dice.Scramble((uint)((x + dx) * 73856093 ^ (y + dy) * 19349663 ^ (z + dz) * 83492791));
         float Edge(int dy, int dz) => float.Lerp(Corner(0, dy, dz), Corner(1, dy, dz), u);
         return float.Lerp(float.Lerp(Edge(0, 0), Edge(1, 0), v), float.Lerp(Edge(0, 1), Edge(1, 1), v), w);
     }

@@ -10,7 +10,8 @@ static class Planets
     /// <param name="Ground">Colours from the lowest ground to the highest.</param>
     /// <param name="Bands">How much the surface is drawn out into belts.</param>
     /// <param name="Lights">What shines by itself in the low ground, if anything.</param>
-    sealed record Planet(string Name, string Ground, string Air, float Clouds = 0, float Bands = 1, string? Lights = null, bool Ring = false);
+    sealed record Planet(
+        string Name, string Ground, string Air, float Clouds = 0, float Bands = 1, string? Lights = null, bool Ring = false);
 
     static readonly Vector3 Sun = Vector3.Normalize(new(-0.62f, -0.5f, 0.55f));
 
@@ -31,7 +32,8 @@ static class Planets
     ];
 
     public static IEnumerable<Recipe> Recipes() =>
-        All.Select(planet => new Recipe(planet.Name + " planet", () => [Shade("planet_" + planet.Name, Size, Size, Shader(planet))]));
+        All.Select(planet =>
+            new Recipe(planet.Name + " planet", () => [Shade("planet_" + planet.Name, Size, Size, Shader(planet))]));
 
     static Func<Vector2, Vector4> Shader(Planet planet)
     {
@@ -54,7 +56,8 @@ static class Planets
             var color = Vector3.Lerp(ground[(int)level], ground[(int)level + 1], Noise.Step(0.15f, 0.85f, level % 1));
             if (planet.Clouds > 0)
             {
-                color = Vector3.Lerp(color, Vector3.One, planet.Clouds * Noise.Step(0.52f, 0.7f, Noise.Clouds(normal * new Vector3(3, 6, 3) - seed)));
+                color = Vector3.Lerp(color, Vector3.One,
+                    planet.Clouds * Noise.Step(0.52f, 0.7f, Noise.Clouds(normal * new Vector3(3, 6, 3) - seed)));
             }
 
             float light = Noise.Step(-0.15f, 0.95f, Vector3.Dot(normal, Sun));
@@ -74,8 +77,12 @@ static class Planets
     {
         float r = (p * new Vector2(1, 3.6f)).Length();
         bool hidden = p.Y < 0 && p.Length() < 1;
-        float cover = hidden ? 0 : Noise.Step(1.25f, 1.3f, r) * Noise.Step(1.95f, 1.88f, r) * Noise.Clouds(new(r * 14, 0, 0), 3) * 1.2f;
+        float cover = hidden
+            ? 0
+            : Noise.Step(1.25f, 1.3f, r) * Noise.Step(1.95f, 1.88f, r) * Noise.Clouds(new(r * 14, 0, 0), 3) * 1.2f;
         float opacity = cover + globe.W * (1 - cover);
-        return opacity <= 0 ? default : new((color * 0.8f * cover + globe.AsVector3() * globe.W * (1 - cover)) / opacity, opacity);
+        return opacity <= 0
+            ? default
+            : new((color * 0.8f * cover + globe.AsVector3() * globe.W * (1 - cover)) / opacity, opacity);
     }
 }

@@ -4,13 +4,15 @@ namespace Gatewake.Packer;
 
 /// <summary>What a hull has to fit around, read from the ship tables, in pixels of its picture (y down).</summary>
 /// <param name="Airlocks">Each outer door, with the direction that leads out of the ship.</param>
-sealed partial record ShipPlan(string Hull, string Mini, string Race, List<SKRect> Rooms, List<(Vector2 At, Vector2 Out)> Airlocks, List<Vector2> Turrets)
+sealed partial record ShipPlan(
+    string Hull, string Mini, string Race, List<SKRect> Rooms, List<(Vector2 At, Vector2 Out)> Airlocks, List<Vector2> Turrets)
 {
     const float Cell = 33.5f;
 
     public SKRect Bounds => Rooms.Aggregate(SKRect.Union);
 
-    public string Fingerprint => string.Join(';', Hull, Mini, Race, string.Concat(Rooms), string.Concat(Airlocks), string.Concat(Turrets));
+    public string Fingerprint =>
+        string.Join(';', Hull, Mini, Race, string.Concat(Rooms), string.Concat(Airlocks), string.Concat(Turrets));
 
     /// <summary>A plan for each picture named "hull_..." in the Ships table. The first ship to name it decides.</summary>
     public static IEnumerable<ShipPlan> ReadAll(string tablesFolder)
@@ -28,7 +30,8 @@ sealed partial record ShipPlan(string Hull, string Mini, string Race, List<SKRec
         var cells = (from row in layout
                      from cell in row
                      where int.TryParse(cell.Key, out _)
-                     select (Text: cell.Value, At: new Vector2(int.Parse(cell.Key), int.Parse(row["ID_ROW"]) - 1) * Cell)).ToList();
+                     select (Text: cell.Value, At: new Vector2(int.Parse(cell.Key), int.Parse(row["ID_ROW"]) - 1) * Cell))
+                         .ToList();
         var start = cells.Where(cell => cell.Text.Contains("<start_point")).Select(cell => Position(cell.Text)).FirstOrDefault();
         var plan = new ShipPlan(ship["SHIP_IMG"], ship.GetValueOrDefault("SHIP_MINI_IMG", ""), ship["ID_RACE"], [], [], []);
         var doors = new List<Vector2>();
@@ -43,7 +46,8 @@ sealed partial record ShipPlan(string Hull, string Mini, string Race, List<SKRec
         }
 
         bool IsRoom(Vector2 p) => plan.Rooms.Exists(room => room.Contains(p.X, p.Y));
-        bool IsOnEdge(Vector2 door, Vector2 way) => IsRoom(door - way * Cell) && !IsRoom(door + way * Cell) && !IsRoom(door + way * 2);
+        bool IsOnEdge(Vector2 door, Vector2 way) =>
+            IsRoom(door - way * Cell) && !IsRoom(door + way * Cell) && !IsRoom(door + way * 2);
         plan.Airlocks.AddRange(from door in doors
                                from way in new[] { Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX }
                                where IsOnEdge(door, way) && IsRoom(door - way * 2) && IsRoom(door - way * (2 * Cell - 2))

@@ -9,7 +9,8 @@ static class Shots
 
     static readonly (string Name, int Width, int Height, Action<Sketch, float> Paint)[] Flying =
     [
-        ("shot_red", 64, 32, Bolt("#FF4A3C", 11)), ("shot_green", 64, 32, Bolt("#4AF07A", 11)), ("shot_blue", 64, 32, Bolt("#3F9FFF", 11)),
+        ("shot_red", 64, 32, Bolt("#FF4A3C", 11)), ("shot_green", 64, 32, Bolt("#4AF07A", 11)),
+            ("shot_blue", 64, 32, Bolt("#3F9FFF", 11)),
         ("shot_heavy", 64, 32, Bolt("#FF8A1E", 15)), ("shot_coil", 64, 32, Bolt("#9FF0FF", 6)),
         ("shot_ion", 64, 32, Orb("#3F8FFF")), ("shot_fire", 64, 32, Orb("#FF6A14")), ("shot_frost", 64, 32, Orb("#A8ECFF")),
         ("shot_spore", 64, 32, Orb("#9BEA3C")), ("shot_heal", 64, 32, Orb("#4AF0A8")), ("shot_psi", 64, 32, Orb("#F05AE0")),
@@ -29,7 +30,8 @@ static class Shots
     public static IEnumerable<Recipe> Recipes() =>
     [
         .. Flying.Select(shot => new Recipe(shot.Name, () => Animate(shot.Name, Frames, shot.Width, shot.Height, shot.Paint))),
-        .. Blasts.Select(blast => new Recipe("boom" + blast.Name, () => Animate("boom_" + blast.Name, BlastFrames, blast.Size, blast.Size,
+        .. Blasts.Select(blast =>
+            new Recipe("boom" + blast.Name, () => Animate("boom_" + blast.Name, BlastFrames, blast.Size, blast.Size,
             (s, t) => Blast(s, t, blast.Size / 2f * blast.Reach, blast.Color, blast.Smoke)))),
         new("meteor", () => [Paint("sky_meteor", 72, 72, s => Rock(s, 30))]),
     ];
@@ -71,7 +73,10 @@ static class Shots
     static void Junk(Sketch s, float t)
     {
         s.Glow(default, 22, "#FF9330", 0.5f);
-        for (int i = 0; i < 4; i++) s.Moved(Polar(i / 4f + t / 4, 11), 200 * (i + t), () => s.Solid(Path("M-6-4 5-6 7 3-2 6Z"), "#B89468", 1));
+        for (int i = 0; i < 4; i++)
+        {
+            s.Moved(Polar(i / 4f + t / 4, 11), 200 * (i + t), () => s.Solid(Path("M-6-4 5-6 7 3-2 6Z"), "#B89468", 1));
+        }
     }
 
     static void Disc(Sketch s, float t)
@@ -82,7 +87,11 @@ static class Shots
 
     static void Wave(Sketch s, float t)
     {
-        for (int i = 0; i < 3; i++) s.Neon(Path($"M{-4 - 7 * i} {-52 + 9 * i}Q{34 - 12 * i - 5 * t:F0} 0 {-4 - 7 * i} {52 - 9 * i}"), "#B06AFF", 3.5f - i, 1 - 0.25f * i);
+        for (int i = 0; i < 3; i++)
+        {
+            s.Neon(Path($"M{-4 - 7 * i} {-52 + 9 * i}Q{34 - 12 * i - 5 * t:F0} 0 {-4 - 7 * i} {52 - 9 * i}"), "#B06AFF",
+                3.5f - i, 1 - 0.25f * i);
+        }
     }
 
     static void Meteor(Sketch s, float heat)

@@ -22,11 +22,14 @@ sealed class Sketch : IDisposable
         using var sketch = new Sketch(width, height);
         paint(sketch);
         using var pixels = sketch.bitmap.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub | SKPngEncoderFilterFlags.Up, zLibLevel: 5))!;
+        using var png =
+            pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub | SKPngEncoderFilterFlags.Up, zLibLevel: 5))!;
         return new($"sprites/{name}.png", png.ToArray());
     }
 
-    /// <summary>Frames NAME_0, NAME_1 and so on. The painter gets each frame's place in the cycle, from 0 to just under 1.</summary>
+    /// <summary>
+    /// Frames NAME_0, NAME_1 and so on. The painter gets each frame's place in the cycle, from 0 to just under 1.
+    /// </summary>
     public static IEnumerable<Asset> Animate(string name, int frames, int width, int height, Action<Sketch, float> paint) =>
         Enumerable.Range(0, frames).Select(i => Paint($"{name}_{i}", width, height, sketch => paint(sketch, i / (float)frames)));
 
@@ -34,7 +37,8 @@ sealed class Sketch : IDisposable
     public static Asset Shade(string name, int width, int height, Func<Vector2, Vector4> colorAt) =>
         Paint(name, width, height, sketch => sketch.Shade(colorAt));
 
-    public static SKColor Color(string hex, float opacity = 1) => SKColor.Parse(hex).WithAlpha((byte)(255 * Math.Clamp(opacity, 0, 1)));
+    public static SKColor Color(string hex, float opacity = 1) =>
+        SKColor.Parse(hex).WithAlpha((byte)(255 * Math.Clamp(opacity, 0, 1)));
 
     public static Vector3 Rgb(string hex) => new Vector3(Color(hex).Red, Color(hex).Green, Color(hex).Blue) / 255;
 
@@ -45,7 +49,8 @@ sealed class Sketch : IDisposable
         return $"#{(int)mixed.X:X2}{(int)mixed.Y:X2}{(int)mixed.Z:X2}";
     }
 
-    public static SKPath Path(string svgData) => SKPath.ParseSvgPathData(svgData) ?? throw new FormatException($"Bad path: {svgData}");
+    public static SKPath Path(string svgData) =>
+        SKPath.ParseSvgPathData(svgData) ?? throw new FormatException($"Bad path: {svgData}");
 
     public static SKPath Polygon(IEnumerable<Vector2> points, bool closed = true) =>
         Path("M" + string.Join(' ', points.Select(p => $"{p.X:F2} {p.Y:F2}")) + (closed ? "Z" : ""));
@@ -55,11 +60,13 @@ sealed class Sketch : IDisposable
 
     public static SKPath Circle(Vector2 center, float radius) => Oval(center, radius, radius);
 
-    public static SKPath Box(SKRect r) => Polygon([new(r.Left, r.Top), new(r.Right, r.Top), new(r.Right, r.Bottom), new(r.Left, r.Bottom)]);
+    public static SKPath Box(SKRect r) =>
+        Polygon([new(r.Left, r.Top), new(r.Right, r.Top), new(r.Right, r.Bottom), new(r.Left, r.Bottom)]);
 
     public static SKPath Line(Vector2 from, Vector2 to) => Polygon([from, to], closed: false);
 
-    public static Vector2 Polar(float turns, float radius) => new Vector2(float.CosPi(2 * turns), float.SinPi(2 * turns)) * radius;
+    public static Vector2 Polar(float turns, float radius) =>
+        new Vector2(float.CosPi(2 * turns), float.SinPi(2 * turns)) * radius;
 
     public void Fill(SKPath path, string color, float opacity = 1, float blur = 0)
     {
@@ -70,7 +77,8 @@ sealed class Sketch : IDisposable
     public void Stroke(SKPath path, string color, float width, float opacity = 1, float blur = 0)
     {
         using var paint = Brush(color, opacity, blur);
-        (paint.Style, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (SKPaintStyle.Stroke, width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        (paint.Style, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) =
+            (SKPaintStyle.Stroke, width, SKStrokeCap.Round, SKStrokeJoin.Round);
         Canvas.DrawPath(path, paint);
     }
 
@@ -79,7 +87,8 @@ sealed class Sketch : IDisposable
     {
         var bounds = path.TightBounds;
         SKColor[] colors = [Color(Lighten(color, 0.22f)), Color(color), Color(Lighten(color, -0.38f))];
-        using var shader = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), colors, [0, 0.45f, 1], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, bounds.Top), new(0, bounds.Bottom), colors, [0, 0.45f, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         Canvas.DrawPath(path, paint);
         if (outline > 0) Stroke(path, Ink, outline);
@@ -113,8 +122,14 @@ sealed class Sketch : IDisposable
     /// <summary>Draws a still around the origin, multiplied by a colour when one is given.</summary>
     public void Draw(SKPicture still, float scale = 1, string? tint = null)
     {
-        using var paint = new SKPaint { ColorFilter = tint == null ? null : SKColorFilter.CreateBlendMode(Color(tint), SKBlendMode.Modulate) };
-        Moved(-new Vector2(still.CullRect.MidX, still.CullRect.MidY) * scale, 0, new(scale), () => Canvas.DrawPicture(still, tint == null ? null : paint));
+        using var paint = new SKPaint
+        {
+            ColorFilter = tint == null
+            ? null
+            : SKColorFilter.CreateBlendMode(Color(tint), SKBlendMode.Modulate)
+        };
+        Moved(-new Vector2(still.CullRect.MidX, still.CullRect.MidY) * scale, 0, new(scale), () =>
+            Canvas.DrawPicture(still, tint == null ? null : paint));
     }
 
     public void Moved(Vector2 offset, float degrees, Vector2 scale, Action paint)
@@ -143,7 +158,8 @@ sealed class Sketch : IDisposable
         var center = new Vector2(bitmap.Width - 1, bitmap.Height - 1) / 2;
         for (int i = 0; i < bitmap.Width * bitmap.Height; i++)
         {
-            var color = Vector4.Clamp(colorAt((new Vector2(i % bitmap.Width, i / bitmap.Width) - center) / center.X), Vector4.Zero, Vector4.One);
+            var color = Vector4.Clamp(
+                colorAt((new Vector2(i % bitmap.Width, i / bitmap.Width) - center) / center.X), Vector4.Zero, Vector4.One);
             for (int c = 0; c < 4; c++) pixels[4 * i + c] = (byte)(color[c] * (c < 3 ? color.W : 1) * 255 + 0.5f);
         }
     }

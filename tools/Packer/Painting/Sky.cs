@@ -20,7 +20,8 @@ static class Sky
         new("weather", () =>
         [
             Paint("sky_star", 32, 32, s => s.Flare(default, 15, "#DCE8FF")),
-            Shade("sky_cloud", 256, 256, p => new(Vector3.One, Noise.Step(1, 0.1f, p.Length()) * Noise.Step(0.25f, 0.8f, Noise.Clouds(new(p * 2.4f, 3))))),
+            Shade("sky_cloud", 256, 256, p =>
+                new(Vector3.One, Noise.Step(1, 0.1f, p.Length()) * Noise.Step(0.25f, 0.8f, Noise.Clouds(new(p * 2.4f, 3))))),
             Paint("sky_lightning", 256, 256, Lightning),
         ]),
         .. Sectors.Select(sector => new Recipe("sector " + sector.Type, () =>
@@ -35,7 +36,8 @@ static class Sky
             float band = Noise.Step(0.75f, 0, Math.Abs(p.Y + 0.32f * p.X));
             float haze = Noise.Clouds(new(p * 1.6f, 1), 3), wisps = Noise.Clouds(new(p * 3.4f + new Vector2(haze * 1.5f), 7), 6);
             var color = Vector3.Lerp(ground, navy, 0.15f + band * haze);
-            return new(color + Vector3.Lerp(teal, plum, Noise.Step(-0.6f, 0.6f, p.X + haze - 0.5f)) * band * Noise.Step(0.42f, 0.8f, wisps), 1);
+            return new(color + Vector3.Lerp(teal, plum, Noise.Step(-0.6f, 0.6f, p.X + haze - 0.5f)) * band * Noise.Step(
+                0.42f, 0.8f, wisps), 1);
         });
 
         var dice = new Dice("stars");
@@ -54,8 +56,10 @@ static class Sky
         const float Disc = 0.5f;
         float r = p.Length();
         float rays = Noise.Clouds(new(p / Math.Max(r, 0.01f) * 4, r * 2), 4);
-        var corona = new Vector4(Vector3.Lerp(Rgb("#FF4A10"), Rgb("#FFC050"), Noise.Step(0.7f, Disc, r)), MathF.Pow(Noise.Step(0.72f + 0.3f * rays, Disc - 0.1f, r), 2));
-        var surface = Vector3.Lerp(Rgb("#FF9A2A"), Rgb("#FFF6D0"), Noise.Clouds(new(p * 16, 0), 4) * 0.9f + Noise.Step(Disc, 0, r) * 0.5f);
+        var corona = new Vector4(Vector3.Lerp(Rgb("#FF4A10"), Rgb("#FFC050"), Noise.Step(0.7f, Disc, r)),
+            MathF.Pow(Noise.Step(0.72f + 0.3f * rays, Disc - 0.1f, r), 2));
+        var surface =
+            Vector3.Lerp(Rgb("#FF9A2A"), Rgb("#FFF6D0"), Noise.Clouds(new(p * 16, 0), 4) * 0.9f + Noise.Step(Disc, 0, r) * 0.5f);
         return Vector4.Lerp(new(surface, 1), corona, Noise.Step(Disc - 0.02f, Disc + 0.01f, r));
     }
 
@@ -65,7 +69,8 @@ static class Sky
         float r = p.Length();
         var wound = Vector2.Transform(p, Matrix3x2.CreateRotation(2.2f / (r + 0.1f)));
         float heat = Noise.Step(0.98f, Horizon, r) * (0.25f + Noise.Clouds(new(wound * 3.5f, 2), 4));
-        var color = Vector3.Lerp(Rgb("#6A2AC8"), Rgb("#FFB060"), Noise.Step(0.2f, 0.8f, heat)) + Vector3.One * Noise.Step(Horizon + 0.05f, Horizon, r);
+        var color = Vector3.Lerp(Rgb("#6A2AC8"), Rgb("#FFB060"), Noise.Step(0.2f, 0.8f, heat)) + Vector3.One * Noise.Step(
+            Horizon + 0.05f, Horizon, r);
         return Vector4.Lerp(new(0, 0, 0, 1), new(color, heat * heat * 1.5f), Noise.Step(Horizon - 0.012f, Horizon, r));
     }
 
@@ -74,7 +79,10 @@ static class Sky
         var dice = new Dice("lightning");
         s.Glow(default, 120, "#8F7BFF", 0.35f);
         s.Neon(Effects.Jag(dice, new(-108, 0), new(100, 0), 12, 13), "#A8B8FF", 2.5f);
-        for (int i = -1; i <= 1; i++) s.Neon(Effects.Jag(dice, new(45 * i, 0), new(45 * i + 45, i == 0 ? 70 : -60), 6, 8), "#A8B8FF", 1.2f);
+        for (int i = -1; i <= 1; i++)
+        {
+            s.Neon(Effects.Jag(dice, new(45 * i, 0), new(45 * i + 45, i == 0 ? 70 : -60), 6, 8), "#A8B8FF", 1.2f);
+        }
     }
 
     static void Galaxy(Sketch s, string color, int arms)

@@ -8,7 +8,8 @@ sealed class Stills(IEnumerable<string> files)
     /// <summary>Stills that are only material for a painter.</summary>
     const string FigurePrefix = "figure_";
 
-    readonly Dictionary<string, string> sources = files.ToDictionary(file => Path.GetFileNameWithoutExtension(file), File.ReadAllText);
+    readonly Dictionary<string,
+        string> sources = files.ToDictionary(file => Path.GetFileNameWithoutExtension(file), File.ReadAllText);
 
     public IEnumerable<Recipe> AsSprites() =>
         from name in sources.Keys
@@ -22,7 +23,8 @@ sealed class Stills(IEnumerable<string> files)
         where name.StartsWith(prefix, StringComparison.Ordinal)
         select Using(name, "family of " + name, still => paint(name[prefix.Length..], still));
 
-    public Recipe Using(string name, string purpose, Func<SKPicture, IEnumerable<Asset>> paint) => new(purpose + sources[name], () =>
+    public Recipe Using(string name, string purpose, Func<SKPicture, IEnumerable<Asset>> paint) =>
+        new(purpose + sources[name], () =>
     {
         using var svg = new SKSvg();
         return paint(svg.FromSvg(sources[name]) ?? throw new InvalidDataException($"{name}.svg cannot be drawn.")).ToList();

@@ -10,7 +10,8 @@ sealed class Music
     /// <param name="Chords">The scale degree that each chord stands on.</param>
     /// <param name="Tune">A scale degree above the chord for each beat of two bars, or '.' for a rest.</param>
     /// <param name="Pulse">The bass of a bar in sixteenths: 'x' the root, 'o' its octave, '-' its fifth. Empty in peace.</param>
-    sealed record Piece(string Name, float Tempo, int Key, int[] Scale, int[] Chords, int Rounds, string[] Tune, string Pulse = "");
+    sealed record Piece(
+        string Name, float Tempo, int Key, int[] Scale, int[] Chords, int Rounds, string[] Tune, string Pulse = "");
 
     static readonly int[] Minor = [0, 2, 3, 5, 7, 8, 10], Dorian = [0, 2, 3, 5, 7, 9, 10];
     static readonly int[] Lydian = [0, 2, 4, 6, 7, 9, 11], Phrygian = [0, 1, 3, 5, 7, 8, 10];
@@ -39,7 +40,8 @@ sealed class Music
     float ChordLength => BarsPerChord * BeatsPerBar * beat;
     bool IsBattle => piece.Pulse != "";
 
-    public static IEnumerable<Recipe> Recipes() => Pieces.Select(piece => new Recipe(piece.Name, () => [new Music(piece).Record()]));
+    public static IEnumerable<Recipe> Recipes() =>
+        Pieces.Select(piece => new Recipe(piece.Name, () => [new Music(piece).Record()]));
 
     Asset Record()
     {
@@ -48,7 +50,10 @@ sealed class Music
         {
             Pad(start, root);
             if (round > 0 || IsBattle) Arpeggio(start, root);
-            if (round % 3 != 0 || (!IsBattle && index % 2 == 1)) Tune(start, root, piece.Tune[index % 2], octave: round % 3 == 2 ? 14 : 7);
+            if (round % 3 != 0 || (!IsBattle && index % 2 == 1))
+            {
+                Tune(start, root, piece.Tune[index % 2], octave: round % 3 == 2 ? 14 : 7);
+            }
         });
         track.Reverberate(amount: IsBattle ? 0.8f : 1.5f, decay: IsBattle ? 2 : 4.5f);
         // The pulse stays dry, or it would smear.
@@ -75,7 +80,9 @@ sealed class Music
             foreach (int side in (int[])[-1, 1])
             {
                 float detuned = pitch * (1 + 0.003f * side);
-                track.Tone(start, ChordLength * 1.7f, detuned, detuned, Warm, step == 6 ? 0.04f : 0.085f, attack: ChordLength / 3, pan: 0.6f * side);
+                track.Tone(start, ChordLength * 1.7f, detuned, detuned, Warm, step == 6
+                    ? 0.04f
+                    : 0.085f, attack: ChordLength / 3, pan: 0.6f * side);
             }
         }
     }
@@ -86,7 +93,9 @@ sealed class Music
         for (int i = 0; i < 2 * BarsPerChord * BeatsPerBar; i++)
         {
             float pitch = Note(root + steps[i % steps.Length], 1);
-            track.Tone(start + i * beat / 2, beat * 0.9f, pitch, pitch, IsBattle ? Hollow : Sine, 0.07f, attack: 0.01f, pan: i % 2 - 0.5f);
+            track.Tone(start + i * beat / 2, beat * 0.9f, pitch, pitch, IsBattle
+                ? Hollow
+                : Sine, 0.07f, attack: 0.01f, pan: i % 2 - 0.5f);
         }
     }
 

@@ -29,14 +29,16 @@ static class SoundEffects
         ("bay_freeze", 0.9f, 0.28f, t => Notes(t, 0.05f, 0.4f, 103, 98, 101, 94, 96, 91)),
         ("bay_fire", 0.9f, 0.35f, t => Flame(t, 0.8f)),
         ("bay_breach", 1.1f, 0.35f, t => t.Noise(0, 1, 3600, 900, attack: 0.03f, thin: true)),
-        ("bay_skill", 0.8f, 0.35f, t => Repeat(3, 0.07f, at => t.Tone(at, 0.5f, 220 * (1 + 7 * at), 440 * (1 + 7 * at), Warm, attack: 0.1f))),
+        ("bay_skill", 0.8f, 0.35f, t =>
+            Repeat(3, 0.07f, at => t.Tone(at, 0.5f, 220 * (1 + 7 * at), 440 * (1 + 7 * at), Warm, attack: 0.1f))),
         ("bay_ion", 0.6f, 0.3f, t => t.Tone(0, 0.5f, 140, 90, Bright, wobble: 55)),
 
         ("crew_repair", 0.35f, 0.1f, t => Clank(t, 3, 0.07f, 900)),
         ("crew_teleport", 0.9f, 0.3f, t => t.Tone(0, 0.75f, 420, 1900, Sine, attack: 0.3f, wobble: 24)),
         ("crew_attack", 0.2f, 0.12f, t => t.Tone(0, 0.12f, 1300, 380, Hollow)),
         ("crew_death", 0.9f, 0.32f, t => t.Tone(0, 0.7f, 330, 98, Warm, attack: 0.02f, wobble: 9)),
-        ("crew_clone", 1.1f, 0.28f, t => Repeat(7, 0.1f, at => t.Tone(at, 0.14f, 260 + 700 * at, 520 + 1200 * at, Sine, attack: 0.02f))),
+        ("crew_clone", 1.1f, 0.28f, t =>
+            Repeat(7, 0.1f, at => t.Tone(at, 0.14f, 260 + 700 * at, 520 + 1200 * at, Sine, attack: 0.02f))),
 
         ("fire_laser", 0.35f, 0.3f, t => t.Tone(0, 0.24f, 1700, 260, Warm)),
         ("fire_heavy", 0.6f, 0.42f, t => Shot(t, 760, 70, 0.45f)),
@@ -94,7 +96,10 @@ static class SoundEffects
     static void Clank(Track t, int times, float every, float pitch) => Repeat(times, every, at =>
     {
         t.Noise(at, 0.05f, pitch * 4, pitch * 2, gain: 0.7f, thin: true);
-        foreach (float overtone in (float[])[1, 1.51f, 2.37f]) t.Tone(at, 45 / pitch / overtone, pitch * overtone, pitch * overtone, Sine, 0.6f);
+        foreach (float overtone in (float[])[1, 1.51f, 2.37f])
+        {
+            t.Tone(at, 45 / pitch / overtone, pitch * overtone, pitch * overtone, Sine, 0.6f);
+        }
     });
 
     static void Rush(Track t, float from, float to, float attack)

@@ -21,7 +21,8 @@ sealed class Track(string name, float seconds)
 
     /// <summary>A note that swells over its attack and dies away, gliding from one pitch to another.</summary>
     /// <param name="wobble">How many times a second the pitch trembles.</param>
-    public void Tone(float start, float length, float from, float to, Wave wave, float gain = 1, float attack = 0.004f, float pan = 0, float wobble = 0)
+    public void Tone(float start, float length, float from, float to, Wave wave, float gain = 1, float attack = 0.004f,
+        float pan = 0, float wobble = 0)
     {
         float phase = 0, pitch = from, glide = MathF.Pow(to / from, 1 / (length * Rate));
         Add(start, length, attack, gain, pan, time =>
@@ -32,7 +33,8 @@ sealed class Track(string name, float seconds)
     }
 
     /// <summary>A hiss or rumble, through a resonant filter whose pitch glides.</summary>
-    public void Noise(float start, float length, float from, float to, float gain = 1, float attack = 0.004f, bool thin = false, float pan = 0)
+    public void Noise(
+        float start, float length, float from, float to, float gain = 1, float attack = 0.004f, bool thin = false, float pan = 0)
     {
         float low = 0, band = 0, pitch = from, glide = MathF.Pow(to / from, 1 / (length * Rate));
         Add(start, length, attack, gain, pan, _ =>
@@ -78,7 +80,10 @@ sealed class Track(string name, float seconds)
         float gain = peak / Channels.Max(channel => channel.Max(Math.Abs));
         foreach (var channel in Channels)
         {
-            for (int i = 0; i < channel.Length; i++) channel[i] *= gain * Math.Min(1, (channel.Length - 1 - i) / (fadeOut * Rate));
+            for (int i = 0; i < channel.Length; i++)
+            {
+                channel[i] *= gain * Math.Min(1, (channel.Length - 1 - i) / (fadeOut * Rate));
+            }
         }
     }
 
@@ -97,7 +102,8 @@ sealed class Track(string name, float seconds)
     static Wave Harmonics(params float[] strengths)
     {
         const int Steps = 4096;
-        float[] period = [.. Enumerable.Range(0, Steps).Select(i => strengths.Select((s, h) => s * MathF.Sin(MathF.Tau * (h + 1) * i / Steps)).Sum() * 0.7f)];
+        float[] period = [.. Enumerable.Range(0, Steps)
+            .Select(i => strengths.Select((s, h) => s * MathF.Sin(MathF.Tau * (h + 1) * i / Steps)).Sum() * 0.7f)];
         return phase => period[(int)(phase * Steps) % Steps];
     }
 }

@@ -3,7 +3,9 @@ namespace Gatewake.Game;
 /// <summary>The adjectives of the <see cref="Ui"/> vocabulary. Each returns what it was called on.</summary>
 public static class Placing
 {
-    /// <summary>Pins the item to a side or corner of its parent, so far inwards. From the middle, x goes right and y down.</summary>
+    /// <summary>
+    /// Pins the item to a side or corner of its parent, so far inwards. From the middle, x goes right and y down.
+    /// </summary>
     public static T At<T>(this T item, Vector2 side, float x = 0, float y = 0) where T : SceneItem
     {
         item.Owner.Anchor = item.Owner.Pivot = side;

@@ -48,14 +48,17 @@ public static partial class Ui
             .Containing(pressed, button.imgDisabled = Overlay(Color.Hex("#0A0F18B8")));
     }
 
-    /// <summary>A button that flips its toggle, <c>pToggle</c>. The caption comes from the language table or, with a null key, the code.</summary>
+    /// <summary>
+    /// A button that flips its toggle, <c>pToggle</c>. The caption comes from the language table or, with a null key, the code.
+    /// </summary>
     public static cGuiBtn CheckBox(string? key, Action<bool>? onChanged, float width = 260, float height = 36)
     {
         var mark = Shape(Theme.Amber, new Box { Cut = 4 }).Fill(4);
         var caption = (key == null ? Text() : Lang(key)).Aligned(Align.Left).Fill(left: 40, top: 2, right: 8, bottom: 2);
         var box = Shape(Theme.Well, Theme.ControlBox with { Cut = 5 }).Sized(20, 20).At(Align.Left, 10).Containing(mark);
         var button = Tile(width, height, null, box, caption).Named(key ?? "CheckBox");
-        // The toggle sits on the mark's box, which catches no pointer: every click goes through the button, as the gamepad's does.
+        // The toggle sits on the mark's box, which catches no pointer: every click goes through the button, as the gamepad's
+        // does.
         button.pToggle = box.Owner.Add(new Toggle { Mark = mark.Owner, OnValueChanged = onChanged });
         button.OnBtnClick = button.ChangeToggleVal;
         button.btnCaption = caption;
@@ -104,7 +107,8 @@ public static partial class Ui
         item.Tip(side, tip => tip.SetName(GV.LangCtl.GetLang(nameKey)), tip => tip.SetDesc(GV.LangCtl.GetLang(descKey)));
 
     /// <summary>A tooltip whose texts are asked for when it opens.</summary>
-    public static T Tip<T>(this T item, Vector2 side, Action<cGuiHelper> getName, Action<cGuiHelper> getDesc) where T : SceneItem =>
+    public static T Tip<T>(this T item, Vector2 side, Action<cGuiHelper> getName,
+        Action<cGuiHelper> getDesc) where T : SceneItem =>
         item.Tip(Popup.Beside(side), getName, getDesc);
 
     /// <summary>A tooltip at the bottom of the window, for things whose surroundings must stay in sight.</summary>

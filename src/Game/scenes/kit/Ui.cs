@@ -14,7 +14,8 @@ public static partial class Ui
     public static SceneObject Modal(string name, int order, params ReadOnlySpan<SceneItem> children) =>
         ScreenLayer(name, order, children).With(new Image { Box = Box.Plain, Color = Theme.Shade, CatchesPointer = true });
 
-    public static SceneObject Group(string name, params ReadOnlySpan<SceneItem> children) => new SceneObject(name).AddChildren(children);
+    public static SceneObject Group(string name, params ReadOnlySpan<SceneItem> children) =>
+        new SceneObject(name).AddChildren(children);
 
     /// <summary>A component on an object of its own.</summary>
     public static T Holder<T>(T component, string? name = null) where T : Component =>
@@ -48,11 +49,14 @@ public static partial class Ui
     public static Image Well(float width, float height, params ReadOnlySpan<SceneItem> children) =>
         Shape(Theme.Well, Theme.WellBox).Sized(width, height).Containing(children);
 
-    public static Image Shape(Color color, Box? box = null) => Holder(new Image { Box = box ?? Box.Plain, Color = color }, "Shape");
+    public static Image Shape(Color color, Box? box = null) =>
+        Holder(new Image { Box = box ?? Box.Plain, Color = color }, "Shape");
 
     public static Image Divider(float width) => Shape(Theme.FaintEdge).Sized(width, 1);
 
-    /// <summary>An image whose sprite the code sets. With a size the sprite is fitted into it; without, call SetNativeSize.</summary>
+    /// <summary>
+    /// An image whose sprite the code sets. With a size the sprite is fitted into it; without, call SetNativeSize.
+    /// </summary>
     public static Image Picture(float width = 0, float height = 0) =>
         Holder(new Image { Sprite = Sprite.Clear, KeepAspect = width > 0 }, "Picture").Sized(width, height);
 
@@ -105,7 +109,8 @@ public static partial class Ui
     {
         var label = Text(Theme.LargeText).Fill(10, 2);
         var caret = Shape(Theme.Amber).Sized(2, height - 14).Hidden().Owner;
-        return Well(width, height, label, caret).Catching().Owner.Add(new InputField(label, caret) { OnValueChanged = onChanged });
+        return Well(width, height, label, caret)
+            .Catching().Owner.Add(new InputField(label, caret) { OnValueChanged = onChanged });
     }
 
     static Image PanelImage() => new() { Box = Theme.PanelBox, Color = Theme.Slate, CatchesPointer = true };

@@ -3,7 +3,6 @@ namespace Gatewake.Game;
 /// <summary>The geometry of a ship's bay grid. A tile is two cells wide, which leaves a cell between two rooms for a door.</summary>
 public static class BayGrid
 {
-    public const int PlaceSlots = 4;
 
     /// <summary>Layout units from one cell to the next.</summary>
     public const float Pitch = 33.5f;
