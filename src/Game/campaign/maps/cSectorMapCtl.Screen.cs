@@ -144,7 +144,7 @@ public partial class cSectorMapCtl
         teFuelStock.Text = Fuel.GetCurrVal().ToString();
         goGateLeft.SetActive(Campaign.CampagnType == eCampagnType.CatchUp);
         teGateLeftCnt.Text = GV.vSave.GateLeftCnt.ToString();
-        teGateLeftCnt.Color = GV.vSave.GateLeftCnt <= FewGatesLeft ? Color.Red : Color.White;
+        teGateLeftCnt.Color = GV.vSave.GateLeftCnt <= FewGatesLeft ? Theme.Red : Color.White;
     }
 
     void ShowDestination()
@@ -155,7 +155,7 @@ public partial class cSectorMapCtl
         Marker.ShowOn(elsewhere ? Destination : null);
         BtnOk.SetActive(elsewhere && affordable);
         teFuelNeeded.Text = FuelCost(Destination).ToString();
-        HelperResImg.Color = teFuelNeeded.Color = affordable ? Color.White : Color.Red;
+        HelperResImg.Color = teFuelNeeded.Color = affordable ? Color.White : Theme.Red;
         teGateName.Text = $"{gate.GateName}\r\n({MapGrid.VisitedText(gate.bDisabled)})";
         teGateName.Color = gate.bDisabled ? VisitedGateColor : NewGateColor;
         teSectorType.Text = GV.LangCtl.GetLang(IsRevealed(gate) ? "GatesKind" + gate.GatesKind : "NoInformation");

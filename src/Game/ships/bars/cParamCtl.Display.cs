@@ -108,7 +108,7 @@ public sealed partial class cParamCtl
         if (gain == 0 || trMessage is null)
             return;
         int size = Math.Abs(gain) / (StartParamType == eParamType.Power ? Tenths : 1);
-        GV.PrefabCtl.ShowInfoMessage(trMessage, gain > 0 ? $"+{size}" : $"-{size}", gain > 0 ? Color.Green : Color.Red, 1, 1);
+        GV.PrefabCtl.ShowInfoMessage(trMessage, gain > 0 ? $"+{size}" : $"-{size}", gain > 0 ? Theme.Green : Theme.Red, 1, 1);
     }
 
     static float Fraction(float part, float whole) => whole > 0 ? part / whole : 0;
