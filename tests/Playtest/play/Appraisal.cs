@@ -28,7 +28,8 @@ static class Appraisal
         {
             if (weapons[i].StartPower > power)
                 continue;
-            List<WeaponString> rival = [weapons[i], .. Loadout([.. weapons.Skip(i + 1)], mounts - 1, power - weapons[i].StartPower, rockets)];
+            List<WeaponString> rival =
+                [weapons[i], .. Loadout([.. weapons.Skip(i + 1)], mounts - 1, power - weapons[i].StartPower, rockets)];
             if (Worth(rival, rockets) > Worth(best, rockets))
                 best = rival;
         }

@@ -5,7 +5,7 @@ public sealed class Monkey(Random dice)
 {
     const int FramesBetweenStrikes = 150;
 
-    /// <summary>Loads, jumps and the screens over a battle are soon past, and the likeliest places for something to go wrong.</summary>
+    /// <summary>Loads, jumps and the screens over a battle are soon past, and the likeliest places for a fault.</summary>
     const int FramesBetweenStrikesElsewhere = 25;
 
     const int StrikesBetweenFits = 25, LongestFit = 80;

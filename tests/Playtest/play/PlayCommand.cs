@@ -45,7 +45,8 @@ public static class PlayCommand
 
     static void PrintWinRates<T>(List<RunReport> reports, Func<RunSetup, T> key)
     {
-        foreach (var group in reports.Where(report => report.Setup is not null).GroupBy(report => key(report.Setup!)).OrderBy(g => g.Key))
+        var groups = reports.Where(report => report.Setup is not null).GroupBy(report => key(report.Setup!));
+        foreach (var group in groups.OrderBy(group => group.Key))
         {
             int won = group.Count(report => report.Outcome == Outcome.Won);
             Console.WriteLine($"{group.Key}: won {won} of {group.Count()} ({100 * won / group.Count()} %), "

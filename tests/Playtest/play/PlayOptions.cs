@@ -43,6 +43,8 @@ public sealed record PlayOptions
                 ? value
                 : throw new UsageException($"{name} is one of {string.Join(", ", allowed)}.");
         }
-        return options.Mod is null || File.Exists(options.Mod) ? options : throw new UsageException($"There is no file {options.Mod}.");
+        return options.Mod is null || File.Exists(options.Mod)
+            ? options
+            : throw new UsageException($"There is no file {options.Mod}.");
     }
 }

@@ -19,7 +19,8 @@ public sealed partial class Player
     static bool CanBoard => Ship.GuiTransporterSystem is { Places.Length: > 1 } && Ship.aCrewmens.Count >= CrewKeptAboard + 2;
 
     static bool NeedsRest => Ship.aBays.Exists(bay => HandsWanted(bay) > 0 || bay.Oxygen.GetCoef() < 0.5f)
-        || (Ship.GuiMedBaySystem is { IsWorking: true } && Ship.aCrewmens.Exists(crewman => IsFighter(crewman) && Health(crewman) < Healed));
+        || (Ship.GuiMedBaySystem is { IsWorking: true }
+        && Ship.aCrewmens.Exists(crewman => IsFighter(crewman) && Health(crewman) < Healed));
 
     static int Intruders(cGuiSystem bay) => bay.Places.Count(place => place.BtnNode.GetCurrentEnemy(Ship) is not null);
 
@@ -121,7 +122,8 @@ public sealed partial class Player
         ];
         duel.Boarders = recall || duel.UsesAi || party.Count < 2 || 2 * party.Count < enemy.aCrewmens.Count ? [] : party;
         bool gathered = duel.Boarders.Count > 0 && party.TrueForAll(crewman => crewman.CurrBtnNode?.Bay == transporter);
-        cGuiSystem? landing = enemy.aBays.Where(bay => bay.Places.Length > 1).MaxBy(bay => (bay.Kind == eSystemsType.Weapons, Need(bay)));
+        cGuiSystem? landing = enemy.aBays.Where(bay => bay.Places.Length > 1)
+            .MaxBy(bay => (bay.Kind == eSystemsType.Weapons, Need(bay)));
         if (gathered && IsReady(transporter) && landing is not null && enemy.Hull.GetCurrVal() > 0 && !enemy.IsInMasking(Ship))
             Order(landing, eActionsType.Transporter);
     }

@@ -68,14 +68,15 @@ public sealed partial class Player
     void Aim(cGuiShip enemy, Duel duel)
     {
         List<cGuiDroid> turrets = LiveTurrets;
-        bool holdsFire = turrets.All(turret => turret.TargetGuiBtn is null) && !turrets.All(turret => turret.Reload.IsFull);
-        if (enemy.Hull.GetCurrVal() <= 0 || (holdsFire && Now - duel.Start < SecondsToLoad) || ChooseMark(enemy) is not { } mark)
+        bool holdsFire = Now - duel.Start < SecondsToLoad
+            && turrets.All(turret => turret.TargetGuiBtn is null) && !turrets.All(turret => turret.Reload.IsFull);
+        if (enemy.Hull.GetCurrVal() <= 0 || holdsFire || ChooseMark(enemy) is not { } mark)
             return;
         if (turrets.Exists(turret => turret.TargetGuiBtn?.GuiSystem != mark || (turret.Reload.IsFull && !turret.ShootStarting)))
             Order(mark, eActionsType.AimWeapons);
     }
 
-    /// <summary>Shields while they hold, then weapons, then whatever else still works; never a room with his own people in it.</summary>
+    /// <summary>Shields while they hold, then weapons; never a room with his own people in it.</summary>
     static cGuiSystem? ChooseMark(cGuiShip enemy) => enemy.aBays
         .Where(bay => !Ship.aCrewmens.Exists(crewman => crewman.CurrBtnNode?.Bay == bay))
         .MaxBy(bay => bay.Kind switch
@@ -116,8 +117,8 @@ public sealed partial class Player
             else if (systems.FindLast(bay => bay.Power.cParam.IsRunning) is { } spare && Need(spare) < Need(off))
                 Click(spare.BtnSystem!.btnBase);
         }
-        cGuiDroid? idle = Ship.aDroidsFixed.Concat(Ship.aDroids)
-            .FirstOrDefault(gun => gun is { IsSwitchedOn: false, BtnSystem: not null } && gun.Hp.GetCoefInit() > 0 && HasAmmunition(gun.cWeaponString));
+        cGuiDroid? idle = Ship.aDroidsFixed.Concat(Ship.aDroids).FirstOrDefault(gun =>
+            gun is { IsSwitchedOn: false, BtnSystem: not null } && gun.Hp.GetCoefInit() > 0 && HasAmmunition(gun.cWeaponString));
         if (idle is not null)
             Click(idle.BtnSystem!.btnBase);
     }

@@ -8,6 +8,9 @@ public sealed partial class Player
     // The odds per move. Jumps take few moves, and get their share of the breaks by shorter odds.
     const int MovesBetweenBreaks = 4000, MovesBetweenBreaksInJumps = 400;
 
+    /// <summary>The run that he set up himself; any other that he finds in progress he gives up.</summary>
+    int ownGameNum = -1;
+
     void UseStartMenu()
     {
         look("menu");
@@ -24,13 +27,12 @@ public sealed partial class Player
 
     bool CanGoOn => MenuScreen.CanContinue && GV.vSave.currCompaign == setup.Campaign && GV.vSaveGlobal.GameNum == ownGameNum;
 
-    int ownGameNum = -1;
-
     void UseOptionsScreen()
     {
         cGuiOptions screen = OptionsScreen;
         look("options");
-        if (GV.OptionsStatus == eOptionsStatus.InitMods || screen.goShipsScrollView.ActiveSelf || screen.goCompaignScrollView.ActiveSelf)
+        bool inAPicker = screen.goShipsScrollView.ActiveSelf || screen.goCompaignScrollView.ActiveSelf;
+        if (inAPicker || GV.OptionsStatus == eOptionsStatus.InitMods)
             Click("Cancel");
         else if (screen.goTuning.ActiveSelf)
             Click("Done");

@@ -23,9 +23,11 @@ public sealed partial class Player
 
     static IEnumerable<Cargo_c> Held() => Record.CargoStaff.OfType<Cargo_c>().Where(item => !MyTools.IsFree(item));
 
-    static WeaponString? WeaponOn(Droid_c? mount) => mount is { bInstalled: true } ? GV.WeaponCtl.GetWeaponStrByID(mount.WeaponID) : null;
+    static WeaponString? WeaponOn(Droid_c? mount) =>
+        mount is { bInstalled: true } ? GV.WeaponCtl.GetWeaponStrByID(mount.WeaponID) : null;
 
-    static WeaponString? WeaponIn(Cargo_c? item) => item?.CargoType == eCargoType.Weapon ? GV.WeaponCtl.GetWeaponStrByID(item.CargoID) : null;
+    static WeaponString? WeaponIn(Cargo_c? item) =>
+        item?.CargoType == eCargoType.Weapon ? GV.WeaponCtl.GetWeaponStrByID(item.CargoID) : null;
 
     static SystemString? Level(eSystemsType type) =>
         Record.aSystems[type] is { bInstalled: true } system ? GV.SystemCtl.GetSystemStrByEventID(system.SystemID) : null;
@@ -45,7 +47,8 @@ public sealed partial class Player
     static bool LacksGuns => Power(eSystemsType.Shields) >= 4
         && Firepower(Arsenal, morePower: 2) + 2 * Power(eSystemsType.Droids) < 1.8f * Power(eSystemsType.Shields);
 
-    static bool GunsAreAsTheyShouldBe => Loadout(Arsenal).Select(gun => gun.WeaponID).Order().SequenceEqual(Mounted.Select(gun => gun.WeaponID).Order());
+    static bool GunsAreAsTheyShouldBe =>
+        Loadout(Arsenal).Select(gun => gun.WeaponID).Order().SequenceEqual(Mounted.Select(gun => gun.WeaponID).Order());
 
     void Refit()
     {
@@ -141,7 +144,8 @@ public sealed partial class Player
             TryTo(eInvActionType.AugSystem, slot, hold => hold.FirstOrDefault(entry => entry.sAUGsString is not null));
         OpenTab(eCargoType.Weapon);
         foreach (cGuiBtn slot in SlotsOnBoard)
-            TryTo(eInvActionType.AugWeapon, slot, hold => hold.FirstOrDefault(entry => entry.sAUGsString is { AUGsType: not eAUGsType.Multi }));
+            TryTo(eInvActionType.AugWeapon, slot,
+                hold => hold.FirstOrDefault(entry => entry.sAUGsString is { AUGsType: not eAUGsType.Multi }));
     }
 
     void MountGuns()
@@ -176,7 +180,8 @@ public sealed partial class Player
         }
     }
 
-    static bool IsUnarmedAttacker(Droid_c? mount) => mount is { bInstalled: true, DroidType: eDroidType.Attaker } && WeaponOn(mount) is null;
+    static bool IsUnarmedAttacker(Droid_c? mount) =>
+        mount is { bInstalled: true, DroidType: eDroidType.Attaker } && WeaponOn(mount) is null;
 
     static bool SuitsADroid(WeaponString? weapon) => weapon is { StartPower: <= 2 } && Appraisal.Worth(weapon, rockets: 0) > 1;
 
@@ -185,6 +190,7 @@ public sealed partial class Player
         if (!Held().Any(item => item.CargoType == eCargoType.Crewmen))
             return;
         OpenTab(eCargoType.Crewmen);
-        Repeat(() => TryTo(eInvActionType.UnFreezeMan, SlotsOnBoard.Find(slot => slot.currCrewmen_c is null), hold => hold.FirstOrDefault()));
+        Repeat(() => TryTo(eInvActionType.UnFreezeMan, SlotsOnBoard.Find(slot => slot.currCrewmen_c is null),
+            hold => hold.FirstOrDefault()));
     }
 }

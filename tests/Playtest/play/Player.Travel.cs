@@ -6,9 +6,11 @@ namespace Gatewake.Playtest;
 public sealed partial class Player
 {
     const int LowFuel = 4;
-    const float FitForTheBoss = 0.9f;
     const int GatesPerSector = 9, SectorsBeforeTheBoss = 4;
     const int JumpsToCrossASector = 4;
+
+    // Shares of the hull.
+    const float FitToTravel = 0.7f, FitForTheBoss = 0.9f;
 
     /// <summary>Long enough for whatever follows a fight to come up.</summary>
     const float SettlingSeconds = 2;
@@ -29,7 +31,8 @@ public sealed partial class Player
     static int Fuel => Ship.Stock(eParamType.Platan);
     static CompaignString Campaign => BattleScreen.cCompaignString;
     static IEnumerable<Gate_c> Gates => GV.SectorMapCtl.Map.GateMap.SelectMany(column => column).Where(gate => gate.GateEvent != "");
-    static IEnumerable<Sector_c> Sectors => GV.QuadMapCtl.Quad.SectorMap.SelectMany(column => column).Where(sector => !sector.bDisabled);
+    static IEnumerable<Sector_c> Sectors =>
+        GV.QuadMapCtl.Quad.SectorMap.SelectMany(column => column).Where(sector => !sector.bDisabled);
     static bool InBadWeather => GV.EventsCtl.currBG?.BgType is eBgType.MeteorStorm or eBgType.Protostar or eBgType.NebulaStorm;
 
     void UseThePeace()
@@ -65,7 +68,8 @@ public sealed partial class Player
             .MaxBy(gate => Appeal(gate) - 4 * ways[gate.BtnGate]);
 
         cGuiBtn? next = (NeedsATrader && HasJumpsToSpare(toExit[here] + toTrader.GetValueOrDefault(here)) ? Towards(toTrader) : null)
-            ?? gates.Where(gate => IsWorthADetour(gate.BtnGate, toExit[gate.BtnGate])).MaxBy(gate => Appeal(gate) - 2 * gate.BtnGate.GateX)
+            ?? gates.Where(gate => IsWorthADetour(gate.BtnGate, toExit[gate.BtnGate]))
+            .MaxBy(gate => Appeal(gate) - 2 * gate.BtnGate.GateX)
             ?? (IsExit(here) ? gates.MaxBy(Appeal) : Towards(toExit));
         if (next is null)
         {
@@ -110,17 +114,21 @@ public sealed partial class Player
         Campaign.CampagnType != eCampagnType.CatchUp || GV.vSave.GateLeftCnt > way / 2 + 1 + JumpsToCrossASector * SectorsAhead;
 
     static bool WillBePatrolled(Gate_c gate) =>
-        gate.bInChase || (Campaign.CampagnType == eCampagnType.TimeLimit && gate.GateX <= GV.vSave.TimeLimitLeftCnt + 2 - Campaign.Chase);
+        gate.bInChase
+        || (Campaign.CampagnType == eCampagnType.TimeLimit && gate.GateX <= GV.vSave.TimeLimitLeftCnt + 2 - Campaign.Chase);
 
-    static bool NeedsATrader => Scrap >= Savings
-        && (Fuel < LowFuel || (CanBeWelded && Ship.Hull.GetCoef() < (SectorsAhead == 0 ? FitForTheBoss : 0.7f)) || (LacksGuns && Scrap >= GunPrice));
+    static bool NeedsWelding => CanBeWelded && Ship.Hull.GetCoef() < (SectorsAhead == 0 ? FitForTheBoss : FitToTravel);
+
+    static bool NeedsATrader => Scrap >= Savings && (Fuel < LowFuel || NeedsWelding || (LacksGuns && Scrap >= GunPrice));
 
     float Appeal(cGuiBtn button)
     {
         Gate_c gate = button.BtnGate;
         bool fit = Ship.Hull.GetCoef() >= FitToFight;
-        int promise = gate.bDisabled ? (fit ? -4 : 2) : (button.imgSectorType.Sprite == Sprite.Clear ? eGatesKind.none : gate.GatesKind) switch
+        eGatesKind shown = button.imgSectorType.Sprite == Sprite.Clear ? eGatesKind.none : gate.GatesKind;
+        int promise = shown switch
         {
+            _ when gate.bDisabled => fit ? -4 : 2,
             eGatesKind.Trade => Scrap >= Riches ? 6 : -6,
             eGatesKind.Hostile => fit ? 2 : -8,
             eGatesKind.Quest => 5,
@@ -130,23 +138,25 @@ public sealed partial class Player
         return promise - (WillBePatrolled(gate) ? 10 : 0) - 4 * cSectorMapCtl.FuelCost(button) + dice.NextSingle();
     }
 
-    static int SectorsAhead => Sectors.FirstOrDefault(sector => sector is { SectorType: eSectorType.Boss, bFinished: false }) is { } lair
-        ? (Distance(GV.QuadMapCtl.GetCurrSector(), lair) + cQuadMapCtl.Reach - 1) / cQuadMapCtl.Reach
-        : 0;
+    static Sector_c Lair => Sectors.LastOrDefault(sector => sector.SectorType == eSectorType.Boss) ?? Sectors.Last();
 
-    static int Distance(Sector_c from, Sector_c to) => new MapCell(from.SectorX, from.SectorY).DistanceTo(new MapCell(to.SectorX, to.SectorY));
+    /// <summary>By the shortest way.</summary>
+    static int SectorsAhead => (Distance(GV.QuadMapCtl.GetCurrSector(), Lair) + cQuadMapCtl.Reach - 1) / cQuadMapCtl.Reach;
+
+    static int Distance(Sector_c from, Sector_c to) =>
+        new MapCell(from.SectorX, from.SectorY).DistanceTo(new MapCell(to.SectorX, to.SectorY));
 
     void ChooseSector()
     {
         look("sectors");
-        Sector_c lair = Sectors.LastOrDefault(sector => sector.SectorType == eSectorType.Boss) ?? Sectors.Last();
+        Sector_c here = GV.QuadMapCtl.GetCurrSector(), lair = Lair;
         bool hasTime = Campaign.CampagnType != eCampagnType.CatchUp || GV.vSave.GateLeftCnt > JumpsToCrossASector * (SectorsAhead + 2);
         bool roams = hasTime && Battle.SectorsEnded < SectorsBeforeTheBoss - 1;
 
         // In a dead end the map offers the visited sectors.
         List<cGuiBtn> offered = SectorsInReach is [_, ..] fresh
             ? fresh
-            : GV.QuadMapCtl.lstMapBtn.FindAll(cell => !cell.bDisable && !cell.BtnSector.bDisabled && cell.BtnSector != GV.QuadMapCtl.GetCurrSector());
+            : GV.QuadMapCtl.lstMapBtn.FindAll(cell => !cell.bDisable && !cell.BtnSector.bDisabled && cell.BtnSector != here);
         Click(roams
             ? offered.MinBy(cell => (cell.BtnSector == lair, cell.BtnSector.SectorX, cQuadMapCtl.RowOf(cell.BtnSector).Threat))
             : offered.MinBy(cell => (Distance(cell.BtnSector, lair), cQuadMapCtl.RowOf(cell.BtnSector).Threat)));

@@ -125,7 +125,8 @@ public sealed class Playthrough
             game.Screenshot(Path.Combine(folder, $"{game.Seed}-{kind.ToLowerInvariant()}.png"));
     }
 
-    static IEnumerable<cGuiShip> Ships => GV.GuiBattle.lstGuiShip.Select(slot => slot.GuiShip).Where(ship => ship.IsShown && ship.HasShip);
+    static IEnumerable<cGuiShip> Ships =>
+        GV.GuiBattle.lstGuiShip.Select(slot => slot.GuiShip).Where(ship => ship.IsShown && ship.HasShip);
 
     /// <summary>A run moves on when it comes to a state that it has not been in: going round in circles does not count.</summary>
     static int Situation()
@@ -151,6 +152,7 @@ public sealed class Playthrough
     }
 
     static string Describe(cGuiShip ship) =>
-        $"{(ship == TestGame.PlayerShip ? "own" : ship.currShip_c.ShipStrID)} hull {ship.Hull.GetCurrVal()} crew {ship.aCrewmens.Count} "
-        + $"shields {ship.GuiShieldsSystem?.cSystemStr.MaxPower} weapons {ship.GuiWeaponSystem?.cSystemStr.MaxPower}";
+        $"{(ship == TestGame.PlayerShip ? "own" : ship.currShip_c.ShipStrID)} hull {ship.Hull.GetCurrVal()} "
+        + $"crew {ship.aCrewmens.Count} shields {ship.GuiShieldsSystem?.cSystemStr.MaxPower} "
+        + $"weapons {ship.GuiWeaponSystem?.cSystemStr.MaxPower}";
 }
