@@ -45,6 +45,21 @@ public class WholeRunTests
         LeaveTheEndScreen(game);
     }
 
+    [Fact]
+    public void ARunThatEndsBehindTheInventoryClosesIt()
+    {
+        using var game = TestGame.InRun();
+        game.CloseEvents();
+        game.OpenInventory();
+
+        GV.MultiCtl.MyShip.Hull.ChangeVal(1000, -1);
+        game.RunUntil(() => GV.ShipCtl.RunEnded);
+        LeaveTheEndScreen(game);
+        game.Click("StatsClose");
+
+        Assert.True(TestGame.CanReach(game.Button("NewGame")));
+    }
+
     static void LeaveTheEndScreen(TestGame game)
     {
         game.Run(seconds: 1);

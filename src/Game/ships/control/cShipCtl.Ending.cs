@@ -24,6 +24,8 @@ public sealed partial class cShipCtl
             return;
         cGuiBattle battle = endedOn = GV.GuiBattle;
         GV.EventsCtl.GuiEvents.SetActive(false);
+        // Time goes on behind the inventory, which would otherwise follow the player into the start menu.
+        GV.GuiInv.guiInv.SetActive(false);
         GV.TutorialCtl.DisableTutorial(true);
         if (!won)
             GV.vSaveGlobal.ScoreDiv = LostRunScoreDivisor;
