@@ -12,13 +12,16 @@ public static class PlayCommand
         PlayOptions options = PlayOptions.Parse(arguments);
         if (options.Runs > 1 && options.Ship is not null)
             Playthrough.Validate(options);
-        List<RunReport> reports = options.Runs == 1 ? [Print(Playthrough.Play(options, options.Seed))] : PlayApart(options, arguments);
+        List<RunReport> reports = options.Runs == 1
+            ? [Print(Playthrough.Play(options, options.Seed))]
+            : PlayApart(options, arguments);
 
         PrintWinRates(reports, setup => setup.Stage);
         PrintWinRates(reports, setup => setup.Ship);
         int Count(Outcome outcome) => reports.Count(report => report.Outcome == outcome);
         (int stuck, int errors) = (Count(Outcome.Stuck), Count(Outcome.Error));
-        Console.WriteLine($"runs={reports.Count} won={Count(Outcome.Won)} lost={Count(Outcome.Lost)} stuck={stuck} errors={errors}");
+        Console.WriteLine(
+            $"runs={reports.Count} won={Count(Outcome.Won)} lost={Count(Outcome.Lost)} stuck={stuck} errors={errors}");
         return stuck + errors == 0 ? 0 : 1;
     }
 

@@ -84,7 +84,8 @@ public sealed partial class Player
             List<cGuiCrewmen> chosen =
             [
                 .. free.Where(suits)
-                    .OrderBy(crewman => BoundFor(crewman) == bay ? 0 : BoundFor(crewman) is { } task && HandsWanted(task) > 0 ? 2 : 1)
+                    .OrderBy(crewman => BoundFor(crewman) != bay)
+                    .ThenBy(crewman => BoundFor(crewman) is { } task && HandsWanted(task) > 0)
                     .ThenBy(crewman => Vector2.Distance(crewman.Owner.Position, bay.Owner.Position))
                     .Take(wanted),
             ];

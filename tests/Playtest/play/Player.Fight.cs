@@ -88,7 +88,7 @@ public sealed partial class Player
             _ => bay.Kind.IsPowered() ? 1 : 0,
         });
 
-    /// <summary>Against shields that no gun can pierce alone, a quick gun is switched off and on to reload with the slowest.</summary>
+    /// <summary>Against shields that no gun pierces alone, a quick gun is switched off and on to load with the slowest.</summary>
     void KeepVolleysTogether(cGuiShip enemy)
     {
         List<cGuiDroid> guns = LiveTurrets.FindAll(turret => turret.cBulletString.ShieldDMG > 0 && turret.TargetGuiBtn is not null);
@@ -124,7 +124,8 @@ public sealed partial class Player
     }
 
     static bool HasAmmunition(WeaponString weapon) =>
-        Ship.Stock(eParamType.Rockets) >= weapon.MissilePerShotCNT && Ship.Stock(eParamType.Substance) >= weapon.SubstancePerShotCNT;
+        Ship.Stock(eParamType.Rockets) >= weapon.MissilePerShotCNT
+        && Ship.Stock(eParamType.Substance) >= weapon.SubstancePerShotCNT;
 
     void UseSkills()
     {
@@ -140,8 +141,8 @@ public sealed partial class Player
         eSystemsActionType.Mask => Ship.aAimBullets.Count > 0,
         eSystemsActionType.HealAll => Ship.aCrewmens.Exists(crewman => Ship.Carries(crewman) && Health(crewman) < 0.5f),
         eSystemsActionType.StressHealAll => Ship.aCrewmens.Exists(crewman => crewman.aParamCtl[eParamType.Stress].GetCoef() > 0.5f),
-        eSystemsActionType.BlowCO2 =>
-            Ship.aBays.Count(bay => bay.Fire.GetCurrVal() > 0) > 1 && Ship.aCrewmens.TrueForAll(crewman => Health(crewman) > Wounded),
+        eSystemsActionType.BlowCO2 => Ship.aBays.Count(bay => bay.Fire.GetCurrVal() > 0) > 1
+            && Ship.aCrewmens.TrueForAll(crewman => Health(crewman) > Wounded),
         _ => false,
     };
 }

@@ -6,7 +6,8 @@ namespace Gatewake.Playtest;
 public sealed partial class Player
 {
     const int LowFuel = 4;
-    const int GatesPerSector = 9, SectorsBeforeTheBoss = 4;
+    const int GatesPerSector = 9;
+    const int FewestSectors = 3, MostSectors = 8;
     const int JumpsToCrossASector = 4;
 
     // Shares of the hull.
@@ -26,11 +27,15 @@ public sealed partial class Player
         public Duel? Duel;
     }
 
+    /// <summary>How many he would like to see before the boss's, where the choice is his.</summary>
+    readonly int sectorsWanted = dice.Next(FewestSectors, MostSectors + 1);
+
     Visit visit = new();
 
     static int Fuel => Ship.Stock(eParamType.Platan);
     static CompaignString Campaign => BattleScreen.cCompaignString;
-    static IEnumerable<Gate_c> Gates => GV.SectorMapCtl.Map.GateMap.SelectMany(column => column).Where(gate => gate.GateEvent != "");
+    static IEnumerable<Gate_c> Gates =>
+        GV.SectorMapCtl.Map.GateMap.SelectMany(column => column).Where(gate => gate.GateEvent != "");
     static IEnumerable<Sector_c> Sectors =>
         GV.QuadMapCtl.Quad.SectorMap.SelectMany(column => column).Where(sector => !sector.bDisabled);
     static bool InBadWeather => GV.EventsCtl.currBG?.BgType is eBgType.MeteorStorm or eBgType.Protostar or eBgType.NebulaStorm;
@@ -62,12 +67,14 @@ public sealed partial class Player
         look("gates");
         Gate_c here = GV.SectorMapCtl.GetCurrGate();
         Dictionary<Gate_c, int> toExit = WaysTo(IsExit), toTrader = WaysTo(IsOpenShop);
-        List<cGuiBtn> gates = GatesInReach.FindAll(gate => cSectorMapCtl.FuelCost(gate) <= Fuel && toExit.ContainsKey(gate.BtnGate));
+        List<cGuiBtn> gates = GatesInReach
+            .FindAll(gate => cSectorMapCtl.FuelCost(gate) <= Fuel && toExit.ContainsKey(gate.BtnGate));
         cGuiBtn? Towards(Dictionary<Gate_c, int> ways) => gates
             .Where(gate => ways.GetValueOrDefault(gate.BtnGate, int.MaxValue) < ways.GetValueOrDefault(here))
             .MaxBy(gate => Appeal(gate) - 4 * ways[gate.BtnGate]);
 
-        cGuiBtn? next = (NeedsATrader && HasJumpsToSpare(toExit[here] + toTrader.GetValueOrDefault(here)) ? Towards(toTrader) : null)
+        bool shops = NeedsATrader && HasJumpsToSpare(toExit.GetValueOrDefault(here) + toTrader.GetValueOrDefault(here));
+        cGuiBtn? next = (shops ? Towards(toTrader) : null)
             ?? gates.Where(gate => IsWorthADetour(gate.BtnGate, toExit[gate.BtnGate]))
             .MaxBy(gate => Appeal(gate) - 2 * gate.BtnGate.GateX)
             ?? (IsExit(here) ? gates.MaxBy(Appeal) : Towards(toExit));
@@ -150,8 +157,9 @@ public sealed partial class Player
     {
         look("sectors");
         Sector_c here = GV.QuadMapCtl.GetCurrSector(), lair = Lair;
-        bool hasTime = Campaign.CampagnType != eCampagnType.CatchUp || GV.vSave.GateLeftCnt > JumpsToCrossASector * (SectorsAhead + 2);
-        bool roams = hasTime && Battle.SectorsEnded < SectorsBeforeTheBoss - 1;
+        bool hasTime = Campaign.CampagnType != eCampagnType.CatchUp
+            || GV.vSave.GateLeftCnt > JumpsToCrossASector * (SectorsAhead + 2);
+        bool roams = hasTime && Battle.SectorsEnded + 1 < sectorsWanted;
 
         // In a dead end the map offers the visited sectors.
         List<cGuiBtn> offered = SectorsInReach is [_, ..] fresh

@@ -101,8 +101,10 @@ public sealed class Playthrough
             firstFightIsOver = firstFightSeconds > 0;
         else if (!firstFightIsOver && Battle.IsRunning)
             firstFightSeconds += Clock.DeltaTime;
-        if (outcome is null && GV.ShipCtl.RunEnded)
-            (outcome, ending) = (battle.teTitleGameOver.Text == GV.LangCtl.GetLang("YouWin") ? Outcome.Won : Outcome.Lost, Describe());
+        if (outcome is not null || !GV.ShipCtl.RunEnded)
+            return;
+        outcome = battle.teTitleGameOver.Text == GV.LangCtl.GetLang("YouWin") ? Outcome.Won : Outcome.Lost;
+        ending = Describe();
     }
 
     /// <summary>Looks the screen over, and pictures the first of each kind.</summary>

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Gatewake.Playtest;
 
-/// <summary>A child process that is sent one seed a line and answers each with a report. One that hangs or dies is replaced.</summary>
+/// <summary>A child process that answers each seed it is sent with a report. One that hangs or dies is replaced.</summary>
 public sealed class Worker(string[] arguments) : IDisposable
 {
     public const string Command = "play-worker";
