@@ -101,7 +101,10 @@ public static class Pointer
         if (!Input.Released(button)) return;
         var pressedOn = PressedOn[(int)button];
         PressedOn[(int)button] = null;
-        if (pressedOn == Hovered) Send(pressedOn, static (target, b) => target.OnPointerClick(b), button);
+        if (pressedOn != Hovered) return;
+        Send(pressedOn, static (target, b) => target.OnPointerClick(b), button);
+        // The click may have opened a panel over the target.
+        Hover(TargetAt(checkedAt));
     }
 
     static void Send<T>(SceneObject? target, Action<IPointerTarget, T> message, T argument, bool evenIfHidden = false)

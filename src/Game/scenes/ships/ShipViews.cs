@@ -117,7 +117,8 @@ public static class ShipViews
             view.teHudRelation = Text(30).Bolded().WithOutline(),
             view.teHudRelationType = Text(30).Bolded().WithOutline()),
         Gauges(view, width: 620, lineHeight: 36))
-        .Padded(20, 6).With(new Image { Box = new Box { Cut = 18 }, Color = Theme.Well }).Offset(0, 350);
+        .Padded(20, 6).With(new Image { Box = new Box { Cut = 18 }, Color = Theme.Well }).With(new AlphaGroup())
+        .With(new StaysReadable());
 
     static void AddBars(cGuiShip view)
     {
@@ -127,5 +128,25 @@ public static class ShipViews
         eParamType[] unwatched = [eParamType.Power, eParamType.Oxygen, eParamType.Morale, eParamType.Evade, eParamType.Shield2];
         foreach (eParamType type in unwatched)
             view.StaticBar(view.aParamCtl, type);
+    }
+
+    /// <summary>Holds a plate above its ship at one size in every view, and out from under the HUD's top row.</summary>
+    sealed class StaysReadable : Component
+    {
+        const float AboveShip = 350;
+        const float ScreenUnitsPerUnit = 0.45f, HudHeight = 76;
+
+        protected override void OnFrame()
+        {
+            bool shipInView = new Rect(Vector2.Zero, Screen.Size).Contains(Owner.Parent!.ScreenPosition);
+            Owner.Require<AlphaGroup>().Alpha = shipInView ? 1 : 0;
+            Owner.LocalPosition = new(0, AboveShip);
+            if (!shipInView || Owner.Height <= 0)
+                return;
+            Owner.LocalScale *= Owner.Height * ScreenUnitsPerUnit * Screen.Scale / Owner.ScreenBounds.Size.Y;
+            float underHud = Owner.ScreenBounds.Max.Y - (Screen.Size.Y - HudHeight * Screen.Scale);
+            if (underHud > 0)
+                Owner.ScreenPosition -= new Vector2(0, underHud);
+        }
     }
 }
