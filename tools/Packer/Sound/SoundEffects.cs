@@ -9,12 +9,11 @@ static class SoundEffects
     [
         ("ui_hover", 0.08f, 0.06f, t => t.Tone(0, 0.05f, 1500, 1700, Sine)),
         ("ui_click", 0.14f, 0.22f, t => Notes(t, 0.025f, 0.07f, 81, 88)),
-        ("ui_target", 0.3f, 0.25f, t => Notes(t, 0.07f, 0.12f, 86, 86, 93)),
+        ("ui_target", 0.22f, 0.16f, t => Notes(t, 0.05f, 0.09f, 86, 93)),
         ("ui_on", 0.3f, 0.25f, t => t.Tone(0, 0.24f, 260, 720, Warm, attack: 0.05f)),
         ("ui_off", 0.3f, 0.25f, t => t.Tone(0, 0.26f, 620, 170, Warm, attack: 0.02f)),
         ("ui_buy", 0.6f, 0.3f, t => Notes(t, 0.08f, 0.4f, 88, 95)),
         ("ui_equip", 0.35f, 0.35f, t => Clank(t, 2, 0.09f, 330)),
-        ("ui_upgrade", 0.8f, 0.32f, t => Notes(t, 0.08f, 0.4f, 69, 73, 76, 81)),
         ("ui_notice", 0.6f, 0.2f, t => Notes(t, 0.11f, 0.35f, 79, 74)),
         ("ui_prize", 1.1f, 0.32f, t => Notes(t, 0.09f, 0.6f, 72, 79, 84, 88, 91)),
         ("ui_alert", 0.8f, 0.3f, t => Repeat(2, 0.32f, at => t.Tone(at, 0.3f, 520, 700, Hollow, attack: 0.06f))),
@@ -22,13 +21,10 @@ static class SoundEffects
         ("ship_explode", 3, 0.85f, t => Repeat(4, 0.27f, at => Blast(t, at, 1 + at * 1.2f, 1500 - 900 * at))),
         ("ship_jump_out", 1.6f, 0.5f, t => Rush(t, 70, 1500, attack: 0.95f)),
         ("ship_jump_in", 1.6f, 0.5f, t => Rush(t, 1300, 55, attack: 0.12f)),
-        ("ship_shield", 0.5f, 0.35f, t => t.Tone(0, 0.42f, 330, 190, Hollow, wobble: 38)),
-        ("ship_hull", 0.7f, 0.5f, t => Clank(t, 1, 0, 110)),
 
         ("bay_door", 0.3f, 0.12f, t => t.Noise(0, 0.22f, 900, 2600, attack: 0.06f, thin: true)),
         ("bay_freeze", 0.9f, 0.28f, t => Notes(t, 0.05f, 0.4f, 103, 98, 101, 94, 96, 91)),
         ("bay_fire", 0.9f, 0.35f, t => Flame(t, 0.8f)),
-        ("bay_breach", 1.1f, 0.35f, t => t.Noise(0, 1, 3600, 900, attack: 0.03f, thin: true)),
         ("bay_skill", 0.8f, 0.35f, t =>
             Repeat(3, 0.07f, at => t.Tone(at, 0.5f, 220 * (1 + 7 * at), 440 * (1 + 7 * at), Warm, attack: 0.1f))),
         ("bay_ion", 0.6f, 0.3f, t => t.Tone(0, 0.5f, 140, 90, Bright, wobble: 55)),

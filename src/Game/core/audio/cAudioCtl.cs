@@ -5,6 +5,9 @@ public sealed class cAudioCtl : Component
 {
     public const string SoundBus = "MySound", MusicBus = "MyMusic";
 
+    /// <summary>Names no clip. For a button that is to go without the sound which an empty id would give it.</summary>
+    public const string NoSound = "none";
+
     public List<AudioClip> aFirst = [], aSecond = [], aThird = [], aFourth = [], aAnother = [];
     /// <summary>List ids or clip names from which some owners fill the lists.</summary>
     public string sFirst = "", sSecond = "", sThird = "", sFourth = "", sAnother = "";

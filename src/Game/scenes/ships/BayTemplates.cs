@@ -94,7 +94,7 @@ public static class BayTemplates
 
     static cGuiBtn RoomPlace(cGuiSystem bay)
     {
-        cGuiBtn place = Place(bay, RoomTrigger);
+        cGuiBtn place = Place(bay, RoomTrigger, "ui_target");
         place.goVisible = Group("Troubles",
             place.imgBreach = Effect(54),
             place.imgFreeze = Effect(BayGrid.Tile),
@@ -114,7 +114,7 @@ public static class BayTemplates
     /// <summary>The pictures lie along a horizontal wall; a vertical door turns them.</summary>
     static cGuiBtn Door(cGuiSystem bay, eFormType form)
     {
-        cGuiBtn door = Place(bay, DoorTrigger);
+        cGuiBtn door = Place(bay, DoorTrigger, "bay_door");
         door.goVisible = Group("Troubles");
         SceneObject leaves = Group("Leaves",
             door.imgButton = Leaf(),
@@ -129,10 +129,11 @@ public static class BayTemplates
     }
 
     /// <summary>A spot for one crewman of each side: a button, a node of the walking graph and a target for shots.</summary>
-    static cGuiBtn Place(cGuiSystem bay, float trigger)
+    static cGuiBtn Place(cGuiSystem bay, float trigger, string clickSound)
     {
         // Of the action kind, so that a click opens the bay's menu or works the door instead of switching the power.
         var place = Holder(new cGuiBtn { BtnInvType = eBtnInvType.BtnAction }, "Place").InGroup(eHotKeyType.LeftStick);
+        place.With(new cAudioCtl { sFirst = cAudioCtl.NoSound, sThird = clickSound });
         place.Owner.Tag = Tags.Bay;
         place.Owner.Size = new Vector2(BayGrid.Tile);
         place.trBody = place.Owner;
