@@ -141,8 +141,13 @@ public sealed partial class Player
         eSystemsActionType.Mask => Ship.aAimBullets.Count > 0,
         eSystemsActionType.HealAll => Ship.aCrewmens.Exists(crewman => Ship.Carries(crewman) && Health(crewman) < 0.5f),
         eSystemsActionType.StressHealAll => Ship.aCrewmens.Exists(crewman => crewman.aParamCtl[eParamType.Stress].GetCoef() > 0.5f),
-        eSystemsActionType.BlowCO2 => Ship.aBays.Count(bay => bay.Fire.GetCurrVal() > 0) > 1
-            && Ship.aCrewmens.TrueForAll(crewman => Health(crewman) > Wounded),
+        eSystemsActionType.BlowCO2 => IsWorthChokingFor,
         _ => false,
     };
+
+    /// <summary>Venting puts out fires and hurts boarders more than the crew; against boarders, droids have nothing else.</summary>
+    static bool IsWorthChokingFor => Ship.aCrewmens.Exists(IsFighter)
+        ? Ship.aBays.Count(bay => bay.Fire.GetCurrVal() > 0 || Intruders(bay) > 0) > 1
+            && Ship.aCrewmens.TrueForAll(crewman => Health(crewman) > Wounded)
+        : Ship.aBays.Exists(bay => Intruders(bay) > 0);
 }
