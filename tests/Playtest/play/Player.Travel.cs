@@ -159,7 +159,7 @@ public sealed partial class Player
         Sector_c here = GV.QuadMapCtl.GetCurrSector(), lair = Lair;
         bool hasTime = Campaign.CampagnType != eCampagnType.CatchUp
             || GV.vSave.GateLeftCnt > JumpsToCrossASector * (SectorsAhead + 2);
-        bool roams = hasTime && Battle.SectorsEnded + 1 < sectorsWanted;
+        bool roams = hasTime && SectorsInReach.Count > 0 && Battle.SectorsEnded + 1 < sectorsWanted;
 
         // In a dead end the map offers the visited sectors.
         List<cGuiBtn> offered = SectorsInReach is [_, ..] fresh

@@ -4,6 +4,10 @@ namespace Gatewake.Playtest;
 public sealed class Playthrough
 {
     const float StuckSeconds = 5 * 60;
+
+    /// <summary>Sectors are made anew at each entry, so a run could wander for ever without repeating itself.</summary>
+    const float EndlessSeconds = 10 * 60 * 60;
+
     const float SecondsBetweenLooks = 20;
 
     readonly TestGame game;
@@ -84,7 +88,7 @@ public sealed class Playthrough
                 Look(GV.ShipCtl.bIsBattle ? "battle" : null);
             if (situations.Add(Situation()))
                 lastProgress = game.GameSeconds;
-            if (game.GameSeconds - lastProgress > StuckSeconds)
+            if (game.GameSeconds - lastProgress > StuckSeconds || game.GameSeconds > EndlessSeconds)
             {
                 (outcome, ending) = (Outcome.Stuck, $"{Describe()}; last hindrance: {player.LastHindrance}");
                 return;
