@@ -77,6 +77,7 @@ public class WeaponTests
         game.FireOnce(weapon == "WEAPON_FLAK" ? Enemy.GuiMedBaySystem!.Places[0] : FarSide);
         Assert.InRange(Enemy.HullLost(), leastHull, mostHull);
         Assert.InRange(mostDamaged, leastBays, 9);
+        Assert.All(Enemy.aAllBays.Where(bay => bay.IsDoor), door => Assert.Equal(1, door.Power.GetCoefInit()));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed partial class Player
         if (next is null)
         {
             Click(GV.SectorMapCtl.BtnWait.Owner.ActiveSelf ? GV.SectorMapCtl.BtnWait : GV.SectorMapCtl.BtnCancel);
-            visit = new Visit();
+            visit = new Visit { PeaceSince = visit.PeaceSince };
             return;
         }
         Click(next);

@@ -93,8 +93,12 @@ public sealed partial class cGuiBullet
         {
             if (Rng.Range(0, 100) > cBulletString.DMGChance || collider.Tag != Tags.Bay || !collider.IsAlive())
                 continue;
+
+            // Nobody can mend a door, so a blasted airlock would let the air out for the rest of the run.
+            if (collider.Owner.Require<cGuiBtn>() is not { GuiSystem.IsDoor: false } place)
+                continue;
             Explode(collider.Owner.Position);
-            Strike(collider.Owner.Require<cGuiBtn>());
+            Strike(place);
         }
         inBlast.Clear();
     }
