@@ -61,6 +61,29 @@ public class InventoryTests
     }
 
     [Fact]
+    public void AWeaponFittedBetweenBattlesFiresInTheNextOne()
+    {
+        using var game = Arena.Sparring(Arena.Armed());
+        WeaponString weapon = GV.WeaponCtl.WeaponStaff.Values.First(row => row.StartPower == 1 && row.WeaponType == eWeaponType.Bullet);
+        Ship.Stow(eCargoType.Weapon, weapon.WeaponID);
+        Arena.Enemy.Hull.ChangeVal(Arena.StoutHull);
+        game.RunUntil(() => EventIsOpen || HeadlessHost.CanReach(BattleScreen.btnInv), seconds: 30);
+        game.CloseEvents();
+
+        game.OpenInventory();
+        game.OpenTab(eCargoType.Weapon);
+        PutInto(game, 0, weapon.WeaponID);
+        game.Click("Accept");
+        game.Run(seconds: 1);
+        game.BeginSkirmish();
+
+        cGuiDroid turret = Assert.Single(PlayerShip.aDroidsFixed, mounted => mounted.cWeaponString.WeaponID == weapon.WeaponID);
+        game.RunUntil(() => turret.Reload.GetCoef() >= 1, seconds: 40);
+        game.Order(Arena.Enemy.GuiEnginesSystem!.Places[0], eActionsType.Droid1);
+        game.RunUntil(() => Arena.ShotsInFlight.Count > 0);
+    }
+
+    [Fact]
     public void AFullHoldRefusesWhatNeedsRoomButStillSwapsToItsLastEntry()
     {
         using var game = Open();

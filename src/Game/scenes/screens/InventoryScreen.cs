@@ -85,7 +85,7 @@ public static partial class InventoryScreen
             entry.imgButton = ItemPicture(58, 44).At(Align.Left, 7),
             entry.btnCaption = Text(15).Aligned(Align.Left).Fill(left: TextLeft, top: 2, right: 6, bottom: 16),
             Shape(Theme.Well, pips).Sized(96, 7).At(Align.BottomLeft, TextLeft, 8).Containing(
-                entry.imgPowerBG = Shape(Theme.Edge.WithAlpha(0.45f), pips).Fill(),
+                entry.imgPowerBG = Shape(Theme.Edge.WithAlpha(0.85f), pips).Fill(),
                 entry.imgPowerFG = Shape(Theme.Green, pips).Fill()),
             Row(gap: 1, [.. entry.aImgCubes.Reverse()]).At(Align.BottomRight, 9, 3)).Hidden();
     }

@@ -80,16 +80,20 @@ public sealed partial class cGuiInv
         (int x, int y) = before is null or { StartBaseX: 0, StartBaseY: 0 }
             ? RandomStartCell()
             : (before.StartBaseX, before.StartBaseY);
-        Ship.aCrewmens[slot.GuiBtnOrder] = new Crewmen_c(before?.InitString ?? "", x, y)
-        {
-            CrewmenID = item.CargoID,
-            CrewmenName = item.CargoName ?? row.LangName,
-            order = slot.GuiBtnOrder + 1,
-            bInstalled = true,
-            CurrHp = row.StartMaxHp,
-            CurrStress = row.StartMinStress,
-        };
+        Crewmen_c thawed = Rested(item, row, before?.InitString ?? "", x, y);
+        thawed.order = slot.GuiBtnOrder + 1;
+        Ship.aCrewmens[slot.GuiBtnOrder] = thawed;
     }
+
+    /// <summary>The record of a frozen crewman as he is on waking.</summary>
+    static Crewmen_c Rested(Cargo_c item, CrewString row, string layoutElement, int x, int y) => new(layoutElement, x, y)
+    {
+        CrewmenID = item.CargoID,
+        CrewmenName = item.CargoName ?? row.LangName,
+        bInstalled = true,
+        CurrHp = row.StartMaxHp,
+        CurrStress = row.StartMinStress,
+    };
 
     (int X, int Y) RandomStartCell()
     {

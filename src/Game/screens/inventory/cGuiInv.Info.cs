@@ -48,8 +48,7 @@ public sealed partial class cGuiInv
                 InfoCtl.Init(new Droid_c("") { DroidID = item.CargoID });
                 break;
             case CrewString crew:
-                var rested = new Crewmen_c("", 0, 0) { CrewmenName = item.CargoName ?? crew.LangName, CurrHp = crew.StartMaxHp };
-                InfoCtl.Init(crew, rested);
+                InfoCtl.Init(crew, Rested(item, crew, "", 0, 0));
                 break;
             case null when Supply.Of(item.CargoType) is { } supply:
                 InfoCtl.Init(supply.Name, GV.LangCtl.GetLang($"InvAbout{supply.Kind}"), supply.Picture);
