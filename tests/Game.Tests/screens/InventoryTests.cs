@@ -14,7 +14,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void AWholeRefitReachesTheShipAndAResumedRun()
+    public void AWholeRefitReachesTheShipAResumedRunAndTheNextBattle()
     {
         using var game = Open();
         Ship.Stow(eCargoType.Weapon, "T_CANNON").Stow(eCargoType.Weapon, "T_GUN").Stow(eCargoType.Droid, "T_DRONE")
@@ -42,6 +42,10 @@ public class InventoryTests
         AssertRefitted();
         game.Restart();
         game.ContinueRun();
+        AssertRefitted();
+        game.CloseEvents();
+        game.BeginSkirmish();
+        game.RunUntil(() => GV.ShipCtl.bIsBattle);
         AssertRefitted();
 
         void AssertRefitted()

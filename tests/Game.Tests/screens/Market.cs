@@ -13,7 +13,7 @@ static class Market
 
     public static Price Money => new(Stock(eParamType.Junks), Stock(eParamType.Substance));
 
-    static TestPackage Content => Quiet()
+    static TestPackage Content => TestGame.ContentWith(new() { Content = Quiet(), Others = [(Arena.Target, 1)] })
         .Table("Weapons",
             "ID_MOD;ENABLED;ID_WEAPON;WEAPON_TYPE;BULLET_ID;POWER;BUY;BUY_SUBSTANCE;SELL;SELL_SUBSTANCE;RELOAD_SPD;IMG_WEAPON;l_EN",
             "base;Y;T_GUN;Bullet;T_SHOT;1;20;2;9;1;50;gun_laser;[Gun]Light",

@@ -39,14 +39,7 @@ public sealed partial class TestGame
     public static TestGame InBattle(int seed = 1, Skirmish? skirmish = null)
     {
         skirmish ??= new Skirmish();
-        string slots = string.Concat(Enumerable.Range(1, 3).Select(n => $";LIST_SHIP{n};LIST_SHIP{n}_ACTIVE;LIST_SHIP{n}_TEAM"));
-        skirmish.Content.Table("Events",
-            "ID_MOD;ENABLED;ID_EVENT;EVENT_TYPE;ID_SORT;l_EN;ID_BG" + slots,
-            $"base;Y;{SkirmishEvent};EventHead;1;Ships!;<{skirmish.Backdrop}/>"
-                + string.Concat(skirmish.Others.Select(o => $";{o.Ship};N;0")),
-            $"base;Y;{SkirmishEvent};Choice;2;Fight;" + string.Concat(skirmish.Others.Select(o => $";;Y;{o.Team}")));
-
-        return AtMenu(seed, skirmish.Content, skirmish.Platform).Prepared(game =>
+        return AtMenu(seed, ContentWith(skirmish), skirmish.Platform).Prepared(game =>
         {
             game.OpenNewGame();
             GV.vSaveGlobal.aShipListID[0] = skirmish.Ship;
@@ -56,6 +49,17 @@ public sealed partial class TestGame
             game.CloseEvents();
             game.BeginSkirmish();
         });
+    }
+
+    /// <summary>The content of a skirmish, with the event that <see cref="BeginSkirmish"/> shows.</summary>
+    public static TestPackage ContentWith(Skirmish skirmish)
+    {
+        string slots = string.Concat(Enumerable.Range(1, 3).Select(n => $";LIST_SHIP{n};LIST_SHIP{n}_ACTIVE;LIST_SHIP{n}_TEAM"));
+        return skirmish.Content.Table("Events",
+            "ID_MOD;ENABLED;ID_EVENT;EVENT_TYPE;ID_SORT;l_EN;ID_BG" + slots,
+            $"base;Y;{SkirmishEvent};EventHead;1;Ships!;<{skirmish.Backdrop}/>"
+                + string.Concat(skirmish.Others.Select(o => $";{o.Ship};N;0")),
+            $"base;Y;{SkirmishEvent};Choice;2;Fight;" + string.Concat(skirmish.Others.Select(o => $";;Y;{o.Team}")));
     }
 
     /// <summary>Brings on the ships that <see cref="InBattle"/> was given, anew.</summary>
