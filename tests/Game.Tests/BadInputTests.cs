@@ -29,7 +29,8 @@ public class BadInputTests
         ["dangling campaign"] = (() => Mod("Lists", Lists, "base;LIST_CAMPAIGNS;CAMPAIGN_NONE;Y;500"), "CAMPAIGN_NONE"),
         ["dangling weapon"] = (
             () => Mod("ShipsSchema", Layout + ";40",
-                $"base;{Ship};23;Y;;;;<droid order=\"1\" fixed=\"Y\" droid_id=\"DROID_INSPECTORS_FIXED\" weapon_id=\"WEAPON_NONE\" intalled=\"Y\"/>"),
+                $"base;{Ship};23;Y;;;;<droid order=\"1\" fixed=\"Y\" droid_id=\"DROID_INSPECTORS_FIXED\""
+                + " weapon_id=\"WEAPON_NONE\" intalled=\"Y\"/>"),
             "WEAPON_NONE"),
         ["undecodable picture"] = (() =>
             new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),

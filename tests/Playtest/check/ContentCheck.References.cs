@@ -97,7 +97,8 @@ sealed partial class ContentCheck
             eCondType.CrewRace or eCondType.ShipRace => name => EnumNames.Parse<eRaceType>(name),
             eCondType.SystemLvl or eCondType.SystemEnergy => value.Contains('_') ? System : name =>
                 EnumNames.Parse<eSystemsType>(name),
-            eCondType.ShipID or eCondType.KilledShipID or eCondType.ShipIDEnemy1 or eCondType.ShipIDEnemy2 or eCondType.ShipIDEnemy3 => Ship,
+            eCondType.ShipID or eCondType.KilledShipID
+                or eCondType.ShipIDEnemy1 or eCondType.ShipIDEnemy2 or eCondType.ShipIDEnemy3 => Ship,
             eCondType.Achievment or eCondType.AchievmentID => Achievement,
             eCondType.QuestMark when line.Row is EventString row && row.CondPrize.Contains(value) => Achievement,
             eCondType.AugShip or eCondType.AugSystem or eCondType.AugWeapon or eCondType.AugSystemId when value.StartsWith(

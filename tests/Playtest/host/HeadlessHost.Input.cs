@@ -106,5 +106,6 @@ public partial class HeadlessHost
 
     static string WhyUnreachable(SceneObject target) => !target.ActiveInHierarchy
         ? "it is hidden"
-        : $"at {target.ScreenBounds.Center} the pointer meets {Pointer.GraphicAt(target.ScreenBounds.Center)?.Owner.ToString() ?? "nothing"}";
+        : $"at {target.ScreenBounds.Center} the pointer meets "
+            + (Pointer.GraphicAt(target.ScreenBounds.Center)?.Owner.ToString() ?? "nothing");
 }

@@ -84,7 +84,7 @@ public partial class cQuadMapCtl
         Quad.ReadyForSector[IdShip] = true;
         GV.vSave.aCurrShipSector[IdShip] = Quad.targetSectorIdx[IdShip];
         GetCurrSector().bFinished = true;
-        if (Quad.ReadyForSector.Take(GV.vSaveGlobal.cntPlayers).All(ready => ready))
+        if (GV.MultiCtl.ImServer() && Quad.ReadyForSector.Take(GV.vSaveGlobal.cntPlayers).All(ready => ready))
             GV.GuiBattle.BattleStatus = eBattleStatus.SelectGate;
     }
 

@@ -30,7 +30,7 @@ public partial class cSectorMapCtl
     public void CheckReadyBattle(int IdShip)
     {
         Map.ReadyForGate[IdShip] = true;
-        if (Map.ReadyForGate.Take(GV.vSaveGlobal.cntPlayers).All(ready => ready))
+        if (GV.MultiCtl.ImServer() && Map.ReadyForGate.Take(GV.vSaveGlobal.cntPlayers).All(ready => ready))
             GV.GuiBattle.BattleStatus = eBattleStatus.StartBattle;
     }
 

@@ -65,12 +65,6 @@ static class InventoryEntry
         recolor.SetPercent(colors ?? default);
     }
 
-    public static Sprite? Portrait(this CrewString row)
-    {
-        GV.CrewCtl.FillArr(row.AnimIdleFaceImg, out arrAnimString face);
-        return face.FirstFrame;
-    }
-
     /// <summary>The augmentation ids of a weapon that no cube has been fitted to: only its bullet's own.</summary>
     public static string?[] BuiltInAugs(this WeaponString weapon)
     {

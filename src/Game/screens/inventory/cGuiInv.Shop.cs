@@ -31,7 +31,14 @@ public sealed partial class cGuiInv
     static void FillShopCargo(IEnumerable<cGuiBtn> entries, IEnumerable<Cargo_c> items)
     {
         foreach ((cGuiBtn entry, Cargo_c item) in entries.Zip(items))
+        {
             ShowCargo(entry, item);
+            if (RowOf(item) is CrewString forHire)
+            {
+                GV.CrewCtl.FillArr(forHire.AnimIdleFaceImg, out arrAnimString faces);
+                entry.imgButton.ShowItem(faces.GetRandomSprite(), forHire.Colors);
+            }
+        }
     }
 
     /// <summary>Supplies appear only while the player can pay for them. Nobody can weld a Bugzer's living hull.</summary>
