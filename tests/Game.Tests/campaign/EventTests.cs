@@ -91,6 +91,66 @@ public class EventTests
     }
 
     [Fact]
+    public void ASalvageAugmentationAddsToGainsAndSoftensLosses()
+    {
+        using var game = TestGame.InRun(content: Quiet().Table("AUGs",
+            "ID_MOD;ENABLED;ID_AUG;ID_AUG_TYPE;JUNKS_CNT;JUNKS_PERCENT", "base;Y;T_SALVAGE;ResourcesPerBattle;5;10"));
+        GV.MultiCtl.MyShip.aAugs[0] = GV.AUGsCtl.GetAUGsStrByID("T_SALVAGE");
+
+        foreach (var (prize, paid) in new[] { (30, 38), (-30, -28) })
+        {
+            SetStock(eParamType.Junks, 100);
+            GV.EventsCtl.CheckReward(new EventString { CondPrize = Prize("JunksCnt", prize) }, null, null);
+            Assert.Equal(100 + paid, Stock(eParamType.Junks));
+        }
+    }
+
+    [Fact]
+    public void AnEventThatTakesTheLastCrewmanEndsTheRunAndItsAnswerPaysNothing()
+    {
+        using var game = TestGame.InRun(content: Quiet(
+            Head("PLAGUE", prize: Prize("CrewRace", -1, value: "RANDOM")), Choice("PLAGUE", 2, "loot", prize: Prize("JunksCnt", 30))));
+        game.CloseEvents();
+        cGuiShip ship = GV.MultiCtl.MyShip;
+        foreach (cGuiCrewmen crewman in ship.aCrewmens.Skip(1).ToList())
+            crewman.aParamCtl[eParamType.Hp].ChangeVal(1000, cParamCtl.Harm);
+        game.RunUntil(() => ship.aCrewmens.Count == 1);
+        int junks = Stock(eParamType.Junks);
+
+        GV.EventsCtl.ResolveAndShow(0, "PLAGUE");
+        game.Frame();
+        game.Answer();
+
+        Assert.True(GV.ShipCtl.RunEnded && GV.GuiBattle.bTacticalPause);
+        Assert.Equal(junks, Stock(eParamType.Junks));
+    }
+
+    [Fact]
+    public void TextsNameACrewmanOfTheRaceTheyAskForAndDrawAmongTheLinesThatPass()
+    {
+        using var game = TestGame.InRun(content: Quiet(Head("GREETING", "barred", condition: Never), Choice("GREETING", 2, "ahoy")));
+        cGuiCrewmen first = GV.MultiCtl.MyShip.aCrewmens[0];
+
+        Assert.Equal(
+            $"{first.cCrewmen.CrewmenName} meets _crewmenAncients_",
+            GV.EventsCtl.ReplaceSpecNames($"_crewmen{first.cCrewString.RaceType}_ meets _crewmenAncients_"));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("Ahoy", GV.EventsCtl.ReplaceSpecNames("HEADER_GREETING")));
+    }
+
+    [Fact]
+    public void APlainTintOutlastsItsClosingTagAndPlanetsFillTheImagesInOrder()
+    {
+        using var game = TestGame.AtMenu();
+        const string Ice = """<planet="planet_ice" pos_x="40"/>""";
+
+        GV.EventsCtl.SetBg("""<color1="0x102030"/>""");
+        GV.EventsCtl.SetPlanet(Ice + """<planet="no_such"/><planet="LIST_ALL_PLANETS" pos_x="-7"/>""" + Ice + Ice + Ice);
+
+        Assert.Equal(Color.Hex("#102030"), GV.EventsCtl.BgImg.Color);
+        Assert.Equal([40f, -7, 40, 40], GV.EventsCtl.GuiEvents.aPlanets.Select(image => image.Owner.Parent!.LocalPosition.X));
+    }
+
+    [Fact]
     public void AutomaticRewardsFollowTheirLevelAndTheDropRate()
     {
         using var game = TestGame.InRun(content: Quiet());

@@ -13,6 +13,11 @@ public sealed class cAchievmentsCtl : Component
     public void Init()
     {
         GV.AchievmentsCtl = this;
+        LoadAchievments();
+    }
+
+    public void LoadAchievments()
+    {
         AchievmentsStaff = TableReader.Load("Achievements", cells => new AchievmentsString(cells));
         AchievmentsClearStaff = AchievmentsStaff.Values
             .Where(row => row.AchievmentsID != "" && !MyTools.ArrContains(GV.vSaveGlobal.aAchievments, row.AchievmentsID))

@@ -27,7 +27,7 @@ public partial class cEventsCtl
             currBG ??= element;
             if (element.BgType != eBgType.none)
                 ShowEffect(element);
-            else if (element.Color1 is not null || text.Contains('='))
+            else if (text.Contains('=')) // The ">" left after the last element would otherwise undo its tint.
                 BgImg.Color = Color.TryParse(element.Color1?.Replace("0x", ""), out Color tint) ? tint : DeepSpace;
         }
     }

@@ -31,7 +31,7 @@ public partial class cEventsCtl
         if (!text.Contains(CrewmanPlaceholder))
             return text;
 
-        foreach (cGuiCrewmen crewman in GV.MultiCtl.MyShip.aCrewmens.OfType<cGuiCrewmen>())
+        foreach (cGuiCrewmen crewman in GV.MultiCtl.MyShip.aCrewmens)
         {
             string race = crewman.cCrewString.RaceType.ToString();
             if (text.Contains(race))

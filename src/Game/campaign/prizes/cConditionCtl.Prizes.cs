@@ -40,8 +40,7 @@ public partial class cConditionCtl
         return rates.Count == 0 ? 0 : rates[Math.Min(GV.QuadMapCtl.GetSectorCntRelatively(), rates.Count - 1)];
     }
 
-    static bool NamesCrewKind(string value) =>
-        value.StartsWith("CREW_", StringComparison.Ordinal) || value.StartsWith("LIST_", StringComparison.Ordinal);
+    static bool NamesCrewKind(string value) => value.StartsWith("CREW_", StringComparison.Ordinal) || cListsCtl.IsListId(value);
 
     static List<PriseStr> CrewGain(PriseStr element)
     {
@@ -63,7 +62,7 @@ public partial class cConditionCtl
 
     static List<PriseStr> SystemPrize(PriseStr element)
     {
-        if (element.PriseValue.StartsWith("LIST_", StringComparison.Ordinal))
+        if (cListsCtl.IsListId(element.PriseValue))
             return [element];
 
         cGuiShip ship = GV.MultiCtl.MyShip;

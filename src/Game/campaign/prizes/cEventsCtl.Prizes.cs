@@ -3,8 +3,6 @@ namespace Gatewake.Game;
 // Draws prizes into slots, shows them and pays them. What a slot shows is exactly what it pays.
 public partial class cEventsCtl
 {
-    const int PowerPerBar = 10;
-
     public cGuiPrize[] aGuiPrizeEvent = [];
 
     /// <summary>
@@ -77,7 +75,7 @@ public partial class cEventsCtl
                 ship.aParamCtl[eParamType.Evade].AddMaxVal(amount, 1, false, true, false);
                 break;
             case eCondType.PowerCnt:
-                ship.aParamCtl[eParamType.Power].AddMaxVal(amount * PowerPerBar, 1, false, true, false);
+                ship.aParamCtl[eParamType.Power].AddMaxVal(amount * cParamCtl.Tenths, 1, false, true, false);
                 break;
             case eCondType.HullLoseCnt:
                 ship.aParamCtl[eParamType.Hp].ChangeVal(-amount);
