@@ -111,6 +111,22 @@ public class CrewTests
     }
 
     [Fact]
+    public void ABoardersDeathRecallsHisParty()
+    {
+        using var game = Sparring(enemy: "SHIP_BUGZER_HIVE");
+        Enemy.currShip_c.bAI = false;
+        cGuiCrewmen fallen = Enemy.aCrewmens[0], survivor = Enemy.aCrewmens[1];
+        fallen.TpTo(PlayerShip.GuiMedBaySystem!.Places[0].BtnNode);
+        survivor.TpTo(PlayerShip.GuiMedBaySystem.Places[1].BtnNode);
+        game.RunUntil(() => fallen.CrewState == eCrewState.Attack && survivor.CrewState == eCrewState.Attack);
+
+        Enemy.GuiTransporterSystem!.Reload.SetFullVal();
+        Enemy.currShip_c.bAI = true;
+        fallen.TakeDmg(999, 0, eDamageType.Crewman);
+        Assert.Equal(eCrewState.Tp, survivor.CrewState);
+    }
+
+    [Fact]
     public void WhatHeLendsIsWithdrawnWhenHeTeleportsOrDies()
     {
         using var game = Sparring(new() { Ship = "SHIP_DEVASTATOR_ANVIL" });

@@ -18,12 +18,14 @@ public sealed partial class cGuiCrewmen
         if (cCrewmen.bKilled || IsDroid || (cCrewString.Perk == ePerk.SixthSense && Rng.Chance(SixthSensePercent)))
             return;
 
+        // Read now: death and defection both end a walk.
+        bool walks = node != null;
         int damage = currSkill == eSkill.Shapeshifter ? (int)(CrewDMG * ShapeshiftDamageFactor) : CrewDMG;
         Hp.ChangeVal(damage, -1, bShowMessage: true);
         Stress.ChangeVal(-CrewStress);
         if (Hp.GetCurrVal() <= 0)
             NoteCauseOfDeath(DamageType);
-        if (node == null && TakesOrders)
+        if (!walks)
             ConsiderRetreat();
     }
 
@@ -78,7 +80,7 @@ public sealed partial class cGuiCrewmen
                 break;
             case eParamType.Dominator:
                 if (!ShowStatus(Dominator, cDominatorImg))
-                    ChangeSide(StartGuiShip);
+                    EndMindControl();
                 break;
             case eParamType.Duration when Duration.GetCurrVal() <= 0:
                 EndSkill();
@@ -136,7 +138,7 @@ public sealed partial class cGuiCrewmen
             return;
         if (here.Ship != MyGuiShip)
             ConsiderRecall();
-        else if (MyGuiShip.GuiMedBaySystem != null && CrewState != eCrewState.Tp)
+        else if (MyGuiShip.GuiMedBaySystem != null && TakesOrders && CrewState != eCrewState.Tp)
             ConsiderMedBay();
     }
 
@@ -153,6 +155,7 @@ public sealed partial class cGuiCrewmen
         }
     }
 
+    /// <summary>A boarder who is badly hurt, or has just fallen, has his whole party recalled.</summary>
     void ConsiderRecall()
     {
         if (MyGuiShip is not { currShip_c.bAI: true, GuiTransporterSystem: { } transporter })

@@ -48,6 +48,8 @@ public sealed partial class cGuiCrewmen
             return;
 
         Dominator.bStatic = false;
+        MyGuiShip.DeleteSelectedCrewmens(this);
+        ColorOutline();
         ChangeSide(MyGuiShip.aGuiShipEnemy is [var enemy, ..] ? enemy : GV.GuiBattle.GuiShipBg);
         Dominator.ChangeVal(-control.AugCooldown / TenthsPerSecond, bResetTimeEnabling: true);
         Report("[LOG_CREW_HYPNOSIS][1]");
@@ -84,11 +86,16 @@ public sealed partial class cGuiCrewmen
         return victim;
     }
 
+    void EndMindControl()
+    {
+        MyGuiShip.DeleteSelectedCrewmens(this);
+        ChangeSide(StartGuiShip);
+        ColorOutline();
+    }
+
     /// <summary>He keeps his slots on the node; every test of teams reads the new side.</summary>
     void ChangeSide(cGuiShip side)
     {
-        MyGuiShip.DeleteSelectedCrewmens(this);
-        ColorOutline();
         MyGuiShip = side;
         if (Bay is { } bay)
         {
@@ -96,6 +103,5 @@ public sealed partial class cGuiCrewmen
             bay.CheckHidden();
         }
         Rethink();
-        ColorOutline();
     }
 }

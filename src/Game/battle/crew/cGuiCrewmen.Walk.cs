@@ -17,7 +17,8 @@ public sealed partial class cGuiCrewmen
     /// <summary>The node that he is walking to now; none while he stands.</summary>
     public cGuiBtnNode? node { get => field.OrNull(); private set; }
 
-    bool RouteIsUsedUp => followPath == null || followIdx >= followPath.Count;
+    int followMaxMoves => followPath?.Count ?? 0;
+    bool RouteIsUsedUp => followIdx >= followMaxMoves;
 
     /// <summary>He does not walk, but teleports from node to node.</summary>
     bool Hops => cCrewString.Perk == ePerk.TpCrew;

@@ -11,8 +11,8 @@ public sealed partial class cGuiCrewmen
     /// <summary>The enemy bay or locked door that he is attacking.</summary>
     public cGuiSystem? currEnemySystem;
 
-    StepTimer effectTimer = new(0.2f, 0.3f), hazardTimer = new(0.95f, 1.05f), lifeTimer = new(1.95f, 3.05f);
-    StepTimer repairTimer = new(0.95f, 1.05f), fireFightTimer = new(0.95f, 1.05f), attackTimer = new(0.95f, 1.05f);
+    StepTimer currEffectTime = new(0.2f, 0.3f), currOxyTime = new(0.95f, 1.05f), currLifeTime = new(1.95f, 3.05f);
+    StepTimer currRepairTime = new(0.95f, 1.05f), currFireFightTime = new(0.95f, 1.05f), currAttackTime = new(0.95f, 1.05f);
 
     /// <summary>Chooses his work anew, unless he is walking, fighting, teleporting or regrowing.</summary>
     public void CheckState()
@@ -36,17 +36,17 @@ public sealed partial class cGuiCrewmen
         if (!Battle.IsRunning || !TakesOrders)
             return;
 
-        if (effectTimer.Tick())
+        if (currEffectTime.Tick())
             SetNextEffectAnim();
         if (Bay is { } bay)
         {
-            if (hazardTimer.Tick())
+            if (currOxyTime.Tick())
                 SufferHazards(bay);
             if (!TakesOrders || bay.Freeze.GetCurrVal() > 0)
                 return;
             Act(bay);
         }
-        if (lifeTimer.Tick() && CrewState is eCrewState.Work or eCrewState.Move)
+        if (currLifeTime.Tick() && CrewState is eCrewState.Work or eCrewState.Move)
             IncCrewProgress(CrewState);
         if (Animate() && CrewState == eCrewState.Idle && Rng.Chance(IdleRethinkPercent))
             CheckState();
@@ -137,13 +137,13 @@ public sealed partial class cGuiCrewmen
             case eCrewState.Move:
                 FollowRoute();
                 break;
-            case eCrewState.Repair or eCrewState.RepairBreach when repairTimer.Tick():
+            case eCrewState.Repair or eCrewState.RepairBreach when currRepairTime.Tick():
                 Repair(bay);
                 break;
-            case eCrewState.FireFight when fireFightTimer.Tick():
+            case eCrewState.FireFight when currFireFightTime.Tick():
                 WorkOff(bay, bay.Fire, cCrewmen.CurrFireFight, eCrewState.FireFight);
                 break;
-            case eCrewState.Attack or eCrewState.AttackDoor when attackTimer.Tick():
+            case eCrewState.Attack or eCrewState.AttackDoor when currAttackTime.Tick():
                 Strike();
                 break;
         }
