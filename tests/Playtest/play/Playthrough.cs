@@ -94,6 +94,9 @@ public sealed class Playthrough
                 return;
             }
         }
+        if (monkey is not null)
+            game.FrameEnded -= monkey.Meddle;
+        game.WaitForMenu();
         Look("statistics");
     }
 
