@@ -168,7 +168,12 @@ public class BattleScreenTests
         game.Run(seconds: 1.3f);
         Use(PlayerShip.GuiTransporterSystem);
         game.RunUntil(() => crewman.IsIn(PlayerShip.GuiTransporterSystem));
+        cGuiSystem besideAirlock = PlayerShip.aAllBays.First(bay => bay.IsAirlock).AirlockRoom!;
+        cGuiCrewmen boarder = Enemy.aCrewmens[0];
+        game.RunUntil(() => boarder.TpTo(besideAirlock.Places[^1].BtnNode), seconds: 30);
+        game.RunUntil(() => boarder.IsIn(besideAirlock));
         Use(PlayerShip.GuiWorkshopSystem);
+        Assert.True(boarder.cCrewmen.bKilled);
 
         Use(PlayerShip.GuiEnginesSystem);
         Assert.True(GV.SectorMapCtl.guiGates.ActiveSelf);

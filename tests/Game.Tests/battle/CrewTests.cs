@@ -173,6 +173,33 @@ public class CrewTests
     }
 
     [Fact]
+    public void UnderStressHeDefectsOnlyIfTheCampaignSaysSo()
+    {
+        using var game = Sparring();
+        BattleScreen.cCompaignString.bUseStress = false;
+        Crew[0].TakeDmg(0, 95, eDamageType.Psy);
+        BattleScreen.cCompaignString.bUseStress = true;
+        Crew[1].TakeDmg(0, 90, eDamageType.Psy);
+        Crew[2].TakeDmg(0, 91, eDamageType.Psy);
+        Assert.Equal([PlayerShip, PlayerShip, Enemy], Crew.Select(crewman => crewman.MyGuiShip));
+        Assert.Equal(2, LoggedLines.Count(line => line == "[LOG_CREW_HIGH_STRESS][1]"));
+    }
+
+    [Fact]
+    public void AReplicatorBurstsOnHisEnemiesAndTheRoom()
+    {
+        using var game = Sparring(new() { Refit = ship => ship.aCrewmens[0]!.CrewmenID = "CREW_REPLICATOR" });
+        cGuiCrewmen replicator = Crew[0], boarder = Enemy.aCrewmens[0];
+        cGuiSystem bay = replicator.CurrBtnNode!.Bay;
+        boarder.TpTo(replicator.CurrBtnNode);
+        game.RunUntil(() => boarder.IsIn(bay));
+        (int health, int power) = (boarder.Health(), bay.Power.GetMaxVal());
+
+        replicator.TakeDmg(999, 0, eDamageType.Fire);
+        Assert.Equal((health - replicator.cCrewString.PerkAmount, power - 10), (boarder.Health(), bay.Power.GetMaxVal()));
+    }
+
+    [Fact]
     public void AShapeshifterGivesHisHealthToHisModelAndTakesMoreDamage()
     {
         using var game = Sparring(

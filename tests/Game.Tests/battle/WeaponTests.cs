@@ -66,6 +66,47 @@ public class WeaponTests
     }
 
     [Theory]
+    [InlineData(Tags.Shield, Shielded)]
+    [InlineData(Tags.Shield2, "SHIP_ANCIENT_SENTINEL")]
+    [InlineData(Tags.ShieldNoise, Shielded)]
+    public void AShotThatMissedEndsOnAShieldRaisedAroundIt(string layer, string enemy)
+    {
+        using var game = Sparring(Armed("WEAPON_LASER"), enemy);
+        Collider[] layers = [.. Enemy.Mount.GetAllInChildren<cGuiShield>(includeInactive: true).Select(s => s.Owner.Require<Collider>())];
+        foreach (Collider collider in layers.Concat(Enemy.aDroids.Select(droid => droid.cBoxCollider2D)))
+            collider.Enabled = false;
+        Enemy.SetEvasion(1000);
+        game.Order(EnemyGuns, eActionsType.Droid1);
+        game.RunUntil(() => Count(eCondType.MissesCnt) == 1, seconds: 30);
+        cGuiBullet shot = Assert.Single(ShotsInFlight);
+
+        Collider raised = layers.Single(collider => collider.Tag == layer);
+        raised.Enabled = true;
+        raised.SetActive(true);
+        game.RunUntil(() => !shot.IsRunning, seconds: 1);
+        Assert.True(shot.IsAlive());
+        Assert.Empty(Enemy.aAimBullets);
+        Assert.Equal(0, Enemy.HullLost());
+    }
+
+    [Fact]
+    public void ChanceFavoursTheConsoleOfAnUprightBay()
+    {
+        using var game = Sparring(new() { Ship = "SHIP_BUGZER_STING" }, Shielded);
+        cGuiDroid turret = Enemy.aDroidsFixed.First(mount => mount.GuiWeapon != null);
+        (int atConsole, int beside) = (0, 0);
+        for (int draw = 0; draw < 3000; draw++)
+        {
+            turret.SetTargetAI(null);
+            if (turret.TargetGuiBtn is not { GuiSystem.cSystem.FormType: eFormType.Vertical } place)
+                continue;
+            if (place == place.GuiSystem.Places[0]) atConsole++;
+            else beside++;
+        }
+        Assert.InRange((float)atConsole / beside, 1.5f, 2.6f);
+    }
+
+    [Theory]
     [InlineData("WEAPON_RAY", 3, 4, 0)]
     [InlineData("WEAPON_WAVE", 2, 2, 2)]
     [InlineData("WEAPON_FLAK", 1, 1, 2)]
@@ -133,6 +174,8 @@ public class WeaponTests
         {
             Enemy.aAugs[0]!.AugValPercent = 100;
             game.FireOnce(EnemyGuns);
+            // It answers, and never fires by itself.
+            game.Run(seconds: 20);
             Assert.Equal(2, Count(eCondType.BulletCnt));
             Assert.Same(PlayerShip, Enemy.SpecDroid!.TargetGuiBtn!.GuiSystem.GuiShip);
         }

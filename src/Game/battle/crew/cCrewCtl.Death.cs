@@ -3,7 +3,7 @@ namespace Gatewake.Game;
 // A crewman's death runs here because it has to outlive him.
 public sealed partial class cCrewCtl
 {
-    const float PausePoll = 0.4f;
+    const float DeathPausePoll = 0.4f;
     const float BodyStaysFor = 0.4f;
     const float RemainsStayFor = 10;
 
@@ -18,7 +18,7 @@ public sealed partial class cCrewCtl
         cGuiShip home = crewman.StartGuiShip;
         Ship_c homeRecord = home.currShip_c;
         while (crewman.IsAlive() && Battle.IsPaused)
-            yield return Wait.Seconds(PausePoll);
+            yield return Wait.Seconds(DeathPausePoll);
 
         // A rebuild of his ship may have taken the body away meanwhile; the record has to go all the same.
         if (crewman.IsAlive())

@@ -21,7 +21,7 @@ public sealed partial class cGuiCrewmen
         // Read now: death and defection both end a walk.
         bool walks = node != null;
         int damage = currSkill == eSkill.Shapeshifter ? (int)(CrewDMG * ShapeshiftDamageFactor) : CrewDMG;
-        Hp.ChangeVal(damage, -1, bShowMessage: true);
+        Hp.ChangeVal(damage, cParamCtl.Harm, bShowMessage: true);
         Stress.ChangeVal(-CrewStress);
         if (Hp.GetCurrVal() <= 0)
             NoteCauseOfDeath(DamageType);
@@ -110,7 +110,7 @@ public sealed partial class cGuiCrewmen
 
     static void StartCountdown(cParamCtl status, AUGsString cause)
     {
-        status.ChangeVal(-cause.AugCooldown / TenthsPerSecond);
+        status.ChangeVal(-cause.AugCooldown / cParamCtl.Tenths);
         (status.AugValCnt, status.bStatic) = (cause.AugValCnt, false);
     }
 

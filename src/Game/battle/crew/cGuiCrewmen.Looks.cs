@@ -91,7 +91,7 @@ public sealed partial class cGuiCrewmen
     /// <returns>Whether it was time for the next frame.</returns>
     bool Animate()
     {
-        bool due = StepTimer.Tick(ref currSpdTime, (float)cCrewString.AnimSpd / TenthsPerSecond);
+        bool due = StepTimer.Tick(ref currSpdTime, (float)cCrewString.AnimSpd / cParamCtl.Tenths);
         if (due)
             SetNextAnim();
         return due;

@@ -60,7 +60,8 @@ public sealed partial class cGuiCrewmen
         record.CurrRepair = NeverZero(row.StartRepair + Level(record.AddedRepair, eCrewState.Repair) + veteran);
         record.CurrFireFight = NeverZero(row.StartFireFight + Level(record.AddedFireFight, eCrewState.FireFight));
         record.CurrEvasion = row.StartEvasion + Level(record.AddedEvasion, eCrewState.Evasion);
-        record.CurrWeaponing = (row.StartWeaponing + Level(record.AddedWeaponing, eCrewState.Weaponing) + veteran) * TenthsPerSecond;
+        record.CurrWeaponing =
+            (row.StartWeaponing + Level(record.AddedWeaponing, eCrewState.Weaponing) + veteran) * cParamCtl.Tenths;
         record.CurrSkillReload = row.StartSkillReload + Level(record.AddedSkillReload, eCrewState.SkillReload);
         record.CurrEnergyReload = row.StartEnergyReload + Level(record.AddedEnergyReload, eCrewState.EnergyReload) + veteran;
         record.CurrMoveSpd = (int)(row.StartMoveSpd * (1 - poison.GetCoef()));

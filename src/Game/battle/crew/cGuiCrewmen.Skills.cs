@@ -51,7 +51,7 @@ public sealed partial class cGuiCrewmen
         MyGuiShip.DeleteSelectedCrewmens(this);
         ColorOutline();
         ChangeSide(MyGuiShip.aGuiShipEnemy is [var enemy, ..] ? enemy : GV.GuiBattle.GuiShipBg);
-        Dominator.ChangeVal(-control.AugCooldown / TenthsPerSecond, bResetTimeEnabling: true);
+        Dominator.ChangeVal(-control.AugCooldown / cParamCtl.Tenths, bResetTimeEnabling: true);
         Report("[LOG_CREW_HYPNOSIS][1]");
     }
 

@@ -4,7 +4,6 @@ namespace Gatewake.Game;
 public sealed partial class cGuiCrewmen
 {
     const float TeleportFrame = 0.2f;
-    const float RegrowthPausePoll = 0.2f;
 
     bool teleporting, hopping, dying;
 
@@ -148,7 +147,7 @@ public sealed partial class cGuiCrewmen
         {
             ShowGrowth((float)i / iSec);
             while (Battle.IsPaused)
-                yield return Wait.Seconds(RegrowthPausePoll);
+                yield return Battle.PausePoll;
             yield return Wait.Seconds(1);
         }
         ShowGrowth(1);

@@ -4,7 +4,6 @@ namespace Gatewake.Game;
 public sealed partial class cGuiCrewmen : Component
 {
     const int StatusBarSize = 100;
-    const int TenthsPerSecond = 10;
 
     public CrewString cCrewString = null!;
     public Crewmen_c cCrewmen = null!;
@@ -122,7 +121,7 @@ public sealed partial class cGuiCrewmen : Component
             (bar.iChangeVal, bar.bStatic) = (-1, true);
         }
         Duration.Init(true, 0, cCrewString.SkillDuration);
-        (Duration.iChangeVal, Duration.bStatic) = (-TenthsPerSecond, true);
+        (Duration.iChangeVal, Duration.bStatic) = (-cParamCtl.Tenths, true);
     }
 
     void FillSounds()

@@ -39,8 +39,12 @@ public sealed partial class cGuiDroid
 
         eSystemsType wanted = Draw(Ship.AiModel).SystemsType;
         cGuiShip enemy = pTargetShip ?? AttakerTargetGuiShip ?? Draw(Ship.aGuiShipEnemy);
-        if (enemy.aBays.Count > 0)
-            SetTarget(Draw((FindBay(enemy, wanted) ?? Draw(enemy.aBays)).Places));
+        if (enemy.aBays.Count == 0)
+            return;
+
+        // Only an upright bay has an empty slot, so its console is aimed at two times in three.
+        cGuiSystem bay = FindBay(enemy, wanted) ?? Draw(enemy.aBays);
+        SetTarget(Draw(bay.aSystemBtns) ?? bay.Places[0]);
     }
 
     /// <summary>Readies the droid for a new battle: loaded, aimed at nothing, with no volley under way.</summary>

@@ -51,7 +51,7 @@ public sealed partial class cGuiDroid
 
     void Fly()
     {
-        if (StepTimer.Tick(ref currSpdTime, (float)cDroidString.AnimSpd / Tenths))
+        if (StepTimer.Tick(ref currSpdTime, (float)cDroidString.AnimSpd / cParamCtl.Tenths))
             ShowNextFrame();
         if (cDroid.DroidState == eDroidState.Off)
             return;

@@ -5,7 +5,6 @@ public sealed partial class cGuiDroid
 {
     const float WorkingPower = 0.98f;
     const float DimmedEntry = 0.3f;
-    const float WreckageStaysFor = 10;
 
     public bool IsSwitchedOn => Power.cParam.bSystemEnabled;
 
@@ -38,7 +37,7 @@ public sealed partial class cGuiDroid
         if (destroyed)
             return;
 
-        Hp.AddMaxVal(-cBulletString.HullDMG, -1, false, true, true);
+        Hp.AddMaxVal(-cBulletString.HullDMG, cParamCtl.Harm, false, true, true);
         if (Hp.GetCoefInit() <= 0)
             Wreck();
     }
@@ -46,20 +45,12 @@ public sealed partial class cGuiDroid
     /// <summary>The weapon is salvaged into the hold; the droid stays out of the fight until its ship is rebuilt.</summary>
     void Wreck()
     {
-        ScatterWreckage();
+        Ship.SpawnBreachParticles(Owner.Position);
         MyTools.CargoArrAdd(Ship.currShip_c.CargoStaff, cDroid.WeaponID, eCargoType.Weapon, "");
         (cDroid.WeaponID, cDroid.Purchased) = ("", false);
         Switch(on: false, bInit: true);
         StopRoutines();
         (destroyed, AttakerTargetGuiShip) = (true, null);
-    }
-
-    void ScatterWreckage()
-    {
-        SceneObject wreckage = GV.PrefabCtl.SpawnObj(Ship.preBreachParticles, Ship.Mount);
-        wreckage.Position = Owner.Position;
-        wreckage.Require<Particles>().Texture = Ship.MyShipString.Picture(Ship.MyShipString.ShipPartsImg);
-        wreckage.Require<cDestroyAfter>().DestrAfter(WreckageStaysFor);
     }
 
     void Switch(bool on, bool bInit)

@@ -3,9 +3,7 @@ namespace Gatewake.Game;
 // From a full reload bar to projectiles in flight.
 public sealed partial class cGuiDroid
 {
-    const float PausePoll = 0.2f;
     const float RetrySeconds = 1;
-    const int BarrelPasses = 5;
 
     /// <summary>A weapon's animation speed counts hundredths of a second, shared among its barrels.</summary>
     const float FireFrameUnit = 0.01f;
@@ -92,7 +90,7 @@ public sealed partial class cGuiDroid
         if (bDoTarget && ChoosesOwnTarget)
             SetTargetAI(null);
         while (HasLiveTarget && Battle.IsPaused)
-            yield return Wait.Seconds(PausePoll);
+            yield return Battle.PausePoll;
         if (!HasLiveTarget)
         {
             DropTarget();
@@ -117,7 +115,7 @@ public sealed partial class cGuiDroid
                 if (paced)
                     yield return frame;
             }
-            yield return Wait.Seconds((float)cWeaponString.FireDelay / Tenths);
+            yield return Wait.Seconds((float)cWeaponString.FireDelay / cParamCtl.Tenths);
         }
         Reload.RestartTimer();
         ShootStarting = false;
@@ -134,11 +132,11 @@ public sealed partial class cGuiDroid
     /// <summary>One repetition, with a wait after each frame of the fire animation.</summary>
     IEnumerable<Wait> FireBarrels()
     {
-        Vector2[] barrels = cWeaponString.Barrels;
+        Vector2[] barrels = cWeaponString.BarrelPoints;
         fireFrame = 0;
-        for (int pass = 0; pass < BarrelPasses; pass++)
+        for (int pass = 0; pass < barrels.Length; pass++)
         {
-            if (pass < barrels.Length)
+            if (barrels[pass] != Vector2.Zero)
             {
                 yield return SetNextFireAnim();
                 yield return SetNextFireAnim();
@@ -185,7 +183,7 @@ public sealed partial class cGuiDroid
         bullet.Shoot(target);
 
         if (cWeaponString.WeaponType == eWeaponType.SelfSpeeding)
-            Reload.AddMaxVal(-Tenths, 1, false, true, false);
+            Reload.AddMaxVal(-cParamCtl.Tenths, 1, false, true, false);
     }
 
     int CostOf(eParamType ammunition) => ammunition switch

@@ -6,7 +6,6 @@ public sealed partial class cGuiDroid : Component
     /// <summary>The target ship index of a droid that aims at nothing.</summary>
     public const int NoTarget = -10;
 
-    const int Tenths = 10;
     const float DroidGunScale = 0.5f;
 
     // What a droid without a weapon, and a weapon without a bullet, read: no power, no reload, no barrels.
@@ -139,7 +138,7 @@ public sealed partial class cGuiDroid : Component
             Reload.RestartTimer();
         }
 
-        Power.Init(true, 0, cWeaponString.StartPower * Tenths);
+        Power.Init(true, 0, cWeaponString.StartPower * cParamCtl.Tenths);
         Power.cParam.bSystemEnabled = cDroid.bInstalled;
     }
 }

@@ -3,7 +3,6 @@ namespace Gatewake.Game;
 // The three ways a flight ends: in open space, on a shield, in a bay. Each first waits out the tactical pause.
 public sealed partial class cGuiBullet
 {
-    const float PausePoll = 0.2f;
     const float AreaRadiusUnit = 0.1f;
 
     readonly List<Collider> inBlast = [];
@@ -21,9 +20,8 @@ public sealed partial class cGuiBullet
     IEnumerator<Wait> ieFizzle(cGuiDroid? interceptor)
     {
         while (Battle.IsPaused)
-            yield return Wait.Seconds(PausePoll);
+            yield return Battle.PausePoll;
         AudioCtl.Play(eAudioType.Second);
-        HideUnlessRay();
         foreach (Wait frame in cGuiExpl.Play(cExplAnim, cExplImg, ExplosionFrame))
             yield return frame;
         interceptor.OrNull()?.TakeDmg(cBulletString);
@@ -34,7 +32,7 @@ public sealed partial class cGuiBullet
     IEnumerator<Wait> ieHitShield()
     {
         while (Battle.IsPaused)
-            yield return Wait.Seconds(PausePoll);
+            yield return Battle.PausePoll;
         AudioCtl.Play(eAudioType.Second);
         if (aimedPlace.IsAlive() && targetShip.GuiShieldsSystem is { } shields)
         {
@@ -44,11 +42,7 @@ public sealed partial class cGuiBullet
         }
 
         bool stopped = cBulletString.BulletHP <= 0;
-        if (stopped)
-        {
-            bBulletDeath = true;
-            HideUnlessRay();
-        }
+        bBulletDeath |= stopped;
         foreach (Wait frame in cGuiExpl.Play(cExplAnim, cExplImg, ExplosionFrame))
             yield return frame;
         if (stopped)
@@ -58,9 +52,10 @@ public sealed partial class cGuiBullet
     /// <param name="isLast">The place is its target, not one that a ray or a wave crosses on the way.</param>
     IEnumerator<Wait> ieHitBay(cGuiBtn place, bool isLast)
     {
-        Vector2 spot = place.Owner.Position;
+        // The explosion shows at the target, which may be gone by then.
+        Vector2 spot = aimedPlace.Owner.Position;
         while (Battle.IsPaused)
-            yield return Wait.Seconds(PausePoll);
+            yield return Battle.PausePoll;
         AudioCtl.Play(eAudioType.Second);
         Strike(place);
         // The hit may have ended the encounter, and every projectile with it.
@@ -69,13 +64,13 @@ public sealed partial class cGuiBullet
 
         if (isLast && weapon.WeaponType == eWeaponType.AOE)
         {
-            HideUnlessRay();
+            cBulletImg.Sprite = Sprite.Clear;
             foreach (Wait frame in cGuiExpl.Play(cAOEAnim, cAOEImg, AreaFrame))
                 yield return frame;
             StrikeArea();
         }
-        Explode(spot);
         yield return Wait.Seconds(cBulletString.DestroyPause);
+        Explode(spot);
         if (isLast || !IsRay || cBulletString.BulletHP <= 0)
             DestroyAfter.DestrAfter(0);
     }
@@ -108,11 +103,5 @@ public sealed partial class cGuiBullet
         SceneObject explosion = GV.PrefabCtl.SpawnObj(GV.PrefabCtl.goExpl, GV.GuiBattle.BulletsParent);
         explosion.Position = spot;
         explosion.Require<cGuiExpl>().ShowExpl(cExplAnim, ExplosionFrame);
-    }
-
-    void HideUnlessRay()
-    {
-        if (!IsRay)
-            cBulletImg.Sprite = Sprite.Clear;
     }
 }

@@ -10,7 +10,6 @@ public sealed partial class cGuiBullet : Component
     const float PaceFactor = 0.25f;
     const float MissOvershoot = 10;
     const float CircleDegreesPerStep = 0.2f;
-    const float TenthsPerSecond = 10;
 
     // Bound by the template.
     /// <summary>Holds the flight picture and points along the way.</summary>
@@ -74,7 +73,7 @@ public sealed partial class cGuiBullet : Component
     {
         if (!bShoot || bBulletDeath)
             return;
-        if (cFlyAnim != null && StepTimer.Tick(ref currSpdTime, cBulletString.AnimSpd / TenthsPerSecond))
+        if (cFlyAnim != null && StepTimer.Tick(ref currSpdTime, (float)cBulletString.AnimSpd / cParamCtl.Tenths))
         {
             flyFrame = (flyFrame + 1) % cFlyAnim.aSpr.Count;
             cBulletImg.Sprite = cFlyAnim.aSpr[flyFrame];

@@ -59,18 +59,16 @@ public static class BayActions
             .. bay.Places.SelectMany(place => place.BtnNode.nodeLinks).OfType<cGuiBtnNode>()
                 .Select(node => node.Bay).Where(next => next.IsDoor),
         ];
-        yield return doors.LastOrDefault(door => !IsAirlock(door)) is { } inner && IsOpen(inner)
+        yield return doors.LastOrDefault(door => !door.IsAirlock) is { } inner && IsOpen(inner)
             ? Entry(eActionsType.DoorClose, "GUI_DOOR_CLOSE")
             : Entry(eActionsType.DoorOpen, "GUI_DOOR_OPEN");
-        if (doors.LastOrDefault(IsAirlock) is { } airlock)
+        if (doors.LastOrDefault(door => door.IsAirlock) is { } airlock)
         {
             yield return IsOpen(airlock)
                 ? Entry(eActionsType.AirlocksClose, "GUI_AIRLOCKS_CLOSE")
                 : Entry(eActionsType.AirlocksOpen, "GUI_AIRLOCKS_OPEN");
         }
     }
-
-    static bool IsAirlock(cGuiSystem door) => (door.node_left == null) != (door.node_right == null);
 
     static bool IsOpen(cGuiSystem door) => door.Power.GetCoef() < 1;
 

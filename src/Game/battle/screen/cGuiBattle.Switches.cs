@@ -105,10 +105,7 @@ public sealed partial class cGuiBattle
     public void HideParticles()
     {
         foreach (cGuiShipBtn slot in lstGuiShip)
-        {
-            slot.GuiShip.partExplosion.SetActive(false);
-            slot.GuiShip.partDebris.SetActive(false);
-        }
+            slot.GuiShip.HideParticles();
     }
 
     protected override void OnFrame()

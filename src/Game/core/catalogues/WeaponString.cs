@@ -24,7 +24,9 @@ public sealed class WeaponString : ColoredRow
     public int StartPower;
     public int Buy, UpgradeW, Sell, BuySubstance, SellSubstance, InstallSubstance;
     public string LangName, LangText;
-    /// <summary>Where projectiles appear: those of the points SP_01 to SP_05 that are not (0, 0).</summary>
+    /// <summary>The points SP_01 to SP_05, one for each pass of a shot. (0, 0) is no barrel.</summary>
+    public Vector2[] BarrelPoints;
+    /// <summary>Where projectiles appear: those of the points that are barrels.</summary>
     public Vector2[] Barrels;
 
     public WeaponString(RowCells cells) : base(cells, "WEAPON_COLOR")
@@ -65,7 +67,8 @@ public sealed class WeaponString : ColoredRow
         InstallSubstance = cells.Int("INSTALL_SUBSTANCE");
         (LangName, LangText) = cells.Language();
         LangText = LangText.Trim();
-        Barrels = [.. Enumerable.Range(1, MaxBarrels).Select(n => BarrelPoint(cells, n)).Where(point => point != Vector2.Zero)];
+        BarrelPoints = [.. Enumerable.Range(1, MaxBarrels).Select(n => BarrelPoint(cells, n))];
+        Barrels = Array.FindAll(BarrelPoints, point => point != Vector2.Zero);
         if (ShotChance == 0)
             ShotChance = 100;
         Key = KeyOf(WeaponID);

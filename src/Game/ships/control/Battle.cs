@@ -3,6 +3,9 @@ namespace Gatewake.Game;
 /// <summary>What ships, bays and bars need to know of the battle screen, which is absent in the menus.</summary>
 public static class Battle
 {
+    /// <summary>How long a routine that sits out the tactical pause waits before it looks again.</summary>
+    public static readonly Wait PausePoll = Wait.Seconds(0.2f);
+
     /// <summary>The battle screen, or null while there is none.</summary>
     public static cGuiBattle? Screen => GV.GuiBattle.IsAlive() ? GV.GuiBattle : null;
 
