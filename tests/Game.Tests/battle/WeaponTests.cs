@@ -106,6 +106,18 @@ public class WeaponTests
         Assert.InRange((float)atConsole / beside, 1.5f, 2.6f);
     }
 
+    [Fact]
+    public void AnExplosionFollowsItsHitAfterTheBulletsPause()
+    {
+        using var game = Sparring(Armed("WEAPON_LASER"));
+        PlayerShip.aDroidsFixed[0].cBulletString.DestroyPause = 1;
+        static bool Exploding() => Scenes.FindAll<cGuiExpl>().Exists(explosion => explosion.IsRunning);
+        game.Order(EnemyGuns, eActionsType.Droid1);
+        game.RunUntil(() => Enemy.HullLost() > 0, seconds: 40);
+        Assert.False(Exploding());
+        game.RunUntil(Exploding, seconds: 2);
+    }
+
     [Theory]
     [InlineData("WEAPON_RAY", 3, 4, 0)]
     [InlineData("WEAPON_WAVE", 2, 2, 2)]

@@ -37,14 +37,14 @@ public sealed partial class cGuiDroid
         if (Ship.aGuiShipEnemy.Count == 0 || Ship.AiModel.Count == 0)
             return;
 
-        eSystemsType wanted = Draw(Ship.AiModel).SystemsType;
-        cGuiShip enemy = pTargetShip ?? AttakerTargetGuiShip ?? Draw(Ship.aGuiShipEnemy);
+        eSystemsType wanted = Rng.Pick(Ship.AiModel).SystemsType;
+        cGuiShip enemy = pTargetShip ?? AttakerTargetGuiShip ?? Rng.Pick(Ship.aGuiShipEnemy);
         if (enemy.aBays.Count == 0)
             return;
 
         // Only an upright bay has an empty slot, so its console is aimed at two times in three.
-        cGuiSystem bay = FindBay(enemy, wanted) ?? Draw(enemy.aBays);
-        SetTarget(Draw(bay.aSystemBtns) ?? bay.Places[0]);
+        cGuiSystem bay = FindBay(enemy, wanted) ?? Rng.Pick(enemy.aBays);
+        SetTarget(Rng.Pick(bay.aSystemBtns) ?? bay.Places[0]);
     }
 
     /// <summary>Readies the droid for a new battle: loaded, aimed at nothing, with no volley under way.</summary>
@@ -85,6 +85,4 @@ public sealed partial class cGuiDroid
         }
         return null;
     }
-
-    static T Draw<T>(IReadOnlyList<T> choices) => choices[Rng.Range(0, choices.Count)];
 }

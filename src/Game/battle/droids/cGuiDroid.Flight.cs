@@ -24,7 +24,7 @@ public sealed partial class cGuiDroid
     {
         List<cGuiShip> enemies = Ship.aGuiShipEnemy;
         bool attacks = bToBattle && cDroidString.DroidType == eDroidType.Attaker && enemies.Count > 0;
-        AttakerTargetGuiShip = attacks ? enemies[Rng.Range(0, enemies.Count)] : null;
+        AttakerTargetGuiShip = attacks ? Rng.Pick(enemies) : null;
         orbitCentre = AttakerTargetGuiShip?.DroidsParentBattle ?? (bOnOrbit ? Ship.DroidsParentBattle : Ship.DroidsParent);
         NextPoint = GetNextPoin();
         if (!destroyed)

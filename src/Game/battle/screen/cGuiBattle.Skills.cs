@@ -53,7 +53,7 @@ public sealed partial class cGuiBattle
                 break;
             case eSystemsActionType.Dominator when pGuiShip is { aGuiShipEnemy: [_, ..] enemies, GuiDominatorSystem: { } dominator }:
                 for (int i = 0; i < dominator.cSystemStr.AutoUseValue; i++)
-                    enemies[Rng.Range(0, enemies.Count)].GetRandomCrewman("")?.ToDominate();
+                    Rng.Pick(enemies).GetRandomCrewman("")?.ToDominate();
                 pGuiShip.DoSystemAction(dominator);
                 Credit(dominator);
                 break;

@@ -107,7 +107,7 @@ public sealed partial class cGuiBattle : Component
         GV.GameStatus = eGameStatus.SceneBattle;
     }
 
-    /// <summary>The unseen ship that is nobody's side, for a crewman who defects while there is no enemy to join.</summary>
+    /// <summary>The unseen ship on nobody's side: it throws the meteors, and a defector with no enemy to join goes over to it.</summary>
     void BuildBackgroundShip()
     {
         Ship_c ship = GV.ShipCtl.PreBuildShip(GV.ListsCtl.GetElement("SHIP_BG_NEBULA"), false);
