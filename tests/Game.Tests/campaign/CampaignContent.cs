@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Gatewake.Game.Tests;
 
 /// <summary>Small campaigns and events that make a run foreseeable.</summary>
@@ -6,6 +8,8 @@ static class CampaignContent
     const string EventColumns =
         "ID_MOD;ENABLED;ID_EVENT;EVENT_TYPE;ID_SORT;l_EN;LIST_EVENTS_TO_JUMP;COND_PRIZE;ID_CONDITION;ID_BG;ONCE_PER_RUN;"
         + "LIST_SHIP1;LIST_SHIP1_ACTIVE;LIST_SHIP1_TEAM";
+
+    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
     public static string Head(
         string id, string text = "", string jump = "", string prize = "", string condition = "", string bg = "", bool once = false,
@@ -35,8 +39,9 @@ static class CampaignContent
             "base;Y;T_LAIR;Boss;sector_boss;LIST_T_GATES;T_START;T_END;T_BOSS;0;[Lair]The end")
         .Table("Campaign",
             "ID_MOD;ENABLED;ID_CAMPAIGN;CHASE;ID_CHASES_LIST;ID_SECTORS_LIST;ID_START_SECTOR_TYPE;ID_END_SECTOR_TYPE;ID_EVENT;"
-            + "ID_EVENT_FAILED;DROP_RATES;l_EN",
-            "base;Y;CAMPAIGN_PLAYER_SELECT;3;T_PATROL;LIST_T_SECTORS;T_SECTOR;T_LAIR;T_OPENING;EVENT_WAKE_LOSS;10;[Quiet]A test");
+            + "ID_EVENT_END;ID_EVENT_FAILED;DROP_RATES;l_EN",
+            "base;Y;CAMPAIGN_PLAYER_SELECT;3;T_PATROL;LIST_T_SECTORS;T_SECTOR;T_LAIR;T_OPENING;"
+            + "EVENT_WAKE_WIN;EVENT_WAKE_LOSS;10;[Quiet]A test");
 
     public static void Earn(params string[] achievements) => achievements.CopyTo(GV.vSaveGlobal.aAchievmentsPrepared, 0);
 
@@ -61,6 +66,35 @@ static class CampaignContent
             game.JumpTo(Onward(TestGame.GatesInReach));
         }
     }
+
+    public static TestGame AtOpenMap(eCampagnType type = eCampagnType.Free, TestPackage? content = null) =>
+        TestGame.InRun(seed: 3, content ?? Quiet(), type).Prepared(game =>
+        {
+            game.CloseEvents();
+            game.OpenMap();
+        });
+
+    public static TestGame AtQuadrantMap(eCampagnType type) => TestGame.InRun(seed: 3, Quiet(), type).Prepared(game =>
+    {
+        game.CrossSector();
+        game.CloseEvents();
+        game.OpenMap();
+    });
+
+    public static void Resume(this TestGame game)
+    {
+        game.Restart();
+        game.ContinueRun();
+    }
+
+    public static string Snapshot() => JsonSerializer.Serialize(
+        new object[]
+        {
+            GV.QuadMapCtl.Quad, GV.SectorMapCtl.Map, GV.vSave.CurrQuadLine, GV.vSave.TimeLimitLeftCnt,
+            GV.vSave.aStats[eCondType.GatesOpenedCnt], Stock(eParamType.Platan), Stock(eParamType.Hp),
+            GV.MultiCtl.MyShip.currShip_c.ShipName,
+        },
+        WithFields);
 
     static bool IsLast(Gate_c gate) => gate.GatesKind is eGatesKind.SectorEnd or eGatesKind.Miniboss;
 }

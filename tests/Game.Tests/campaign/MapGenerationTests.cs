@@ -67,6 +67,18 @@ public class MapGenerationTests
         Assert.Equal("EVENT_SUNKEN_VAULT", quest.GateID);
     }
 
+    [Fact]
+    public void GatesWhoseListsOfferNothingGetTheFallbackEvent()
+    {
+        using var game = TestGame.AtMenu(content: CampaignContent.Quiet());
+        SectorString sector = GV.ModCtl.GetSectorByID("T_SECTOR")!;
+        CompaignString campaign = GV.EventsCtl.GetCampByID(CompaignString.PlayerSelectID)!;
+        campaign.CampagnType = eCampagnType.Stealth;
+        sector.DefaultEventID = sector.StartEventID = sector.EndEventID = campaign.ChaseEventsListID = "LIST_T_EMPTY";
+
+        Assert.All(new GateGenerator(sector, campaign).Generate().Gates(), gate => Assert.Equal("EVENT_DUTY", gate.GateID));
+    }
+
     static bool Connected(IEnumerable<(int X, int Y)> places, (int X, int Y) goal, int reach)
     {
         List<(int X, int Y)> unseen = [.. places];

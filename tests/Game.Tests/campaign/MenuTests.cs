@@ -13,6 +13,7 @@ public class MenuTests
         foreach (string option in (string[])["OptionType", "OptionStage", "OptionStage", "OptionSize", "OptionStress"])
             game.Click(option);
         game.ChooseShip("SHIP_DEVASTATOR_ANVIL");
+        Assert.Equal(TestGame.OptionsScreen.inInputField.Text, TestGame.OptionsScreen.MyGuiShip.currShip_c.ShipName);
         game.Click("Rename");
         game.Type(" II");
         game.Press(Key.Enter);

@@ -1,12 +1,9 @@
-using System.Text.Json;
 using static Gatewake.Game.Tests.CampaignContent;
 
 namespace Gatewake.Game.Tests;
 
 public class TravelTests
 {
-    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
-
     [Fact]
     public void AJumpCostsFuelByDistanceAndASecondClickConfirmsIt()
     {
@@ -38,13 +35,46 @@ public class TravelTests
 
         if (leftBy == "close") game.Click("MapClose");
         else if (leftBy == "key") game.Press(Key.J);
-        else Resume(game);
+        else game.Resume();
         game.CloseEvents();
         game.OpenMap();
 
         Assert.Equal(position, GV.SectorMapCtl.GetCurrGate().GateName);
         Assert.Equal(position, GV.SectorMapCtl.lstMapBtn.Single(gate => gate.bTargeted[0]).BtnGate.GateName);
         Assert.False(GV.SectorMapCtl.BtnOk.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void AGateThatWasOnlyPickedDoesNotMoveTheShipWhenTheQuadrantButtonLeavesTheMap()
+    {
+        using var game = AtQuadrantMap(eCampagnType.Free);
+        game.Click("MapClose");
+        string before = GV.SectorMapCtl.GetCurrGate().GateName;
+
+        // At a sector's last gate the jump button goes straight to the quadrant.
+        GV.GuiBattle.ShowGatesMap(true);
+        game.Frame(2);
+        game.Click(TestGame.GatesInReach[0]);
+        game.Click(GV.SectorMapCtl.BtnQuad);
+        Assert.True(GV.QuadMapCtl.guiSectors.ActiveSelf && !GV.SectorMapCtl.guiGates.ActiveSelf);
+
+        game.Resume();
+        Assert.Equal((before, "Way out"), (GV.SectorMapCtl.GetCurrGate().GateName, TestGame.EventText));
+    }
+
+    [Fact]
+    public void ThePatrolFrontLeavesTheBossHisGateAndOpensNoEmptyCell()
+    {
+        using var game = AtOpenMap(eCampagnType.TimeLimit);
+        Sector_c_c map = GV.SectorMapCtl.Map;
+        Gate_c lair = map.Gates().Last();
+        (lair.GatesKind, lair.GateID) = (eGatesKind.Miniboss, "T_BOSS");
+        GV.vSave.TimeLimitLeftCnt = 2 * cSectorMapCtl.MaxX;
+
+        game.JumpTo(TestGame.GatesInReach[0]);
+
+        Assert.Equal(("Patrol", "T_BOSS"), (TestGame.EventText, lair.GateID));
+        Assert.Equal(map.Gates(), map.GateMap.SelectMany(column => column).Where(cell => cell.GateID != ""));
     }
 
     [Fact]
@@ -59,7 +89,7 @@ public class TravelTests
         Assert.Equal(position, GV.QuadMapCtl.lstMapBtn.Single(sector => sector.bTargeted[0]).GuiBtnIdx);
 
         game.Click(TestGame.SectorsInReach[^1]);
-        Resume(game);
+        game.Resume();
         Assert.Equal((position, 0), (GV.QuadMapCtl.Quad.targetSectorIdx[0], GV.QuadMapCtl.GetSectorCnt()));
     }
 
@@ -81,7 +111,7 @@ public class TravelTests
                 gate => Assert.Equal(gate.GateX <= front, gate is { bInChase: true, GateID: "T_PATROL" }));
 
             string before = Snapshot();
-            Resume(game);
+            game.Resume();
             Assert.Equal(before, Snapshot());
             Assert.Equal("Way out", TestGame.EventText);
             game.CloseEvents();
@@ -156,33 +186,4 @@ public class TravelTests
 
         Assert.Equal(1, GV.vSave.aStats[eCondType.GatesOpenedCnt]);
     }
-
-    static TestGame AtOpenMap(eCampagnType type = eCampagnType.Free, TestPackage? content = null) =>
-        TestGame.InRun(seed: 3, content ?? Quiet(), type).Prepared(game =>
-        {
-            game.CloseEvents();
-            game.OpenMap();
-        });
-
-    static TestGame AtQuadrantMap(eCampagnType type) => TestGame.InRun(seed: 3, Quiet(), type).Prepared(game =>
-    {
-        game.CrossSector();
-        game.CloseEvents();
-        game.OpenMap();
-    });
-
-    static void Resume(TestGame game)
-    {
-        game.Restart();
-        game.ContinueRun();
-    }
-
-    static string Snapshot() => JsonSerializer.Serialize(
-        new object[]
-        {
-            GV.QuadMapCtl.Quad, GV.SectorMapCtl.Map, GV.vSave.CurrQuadLine, GV.vSave.TimeLimitLeftCnt,
-            GV.vSave.aStats[eCondType.GatesOpenedCnt], Stock(eParamType.Platan), Stock(eParamType.Hp),
-            GV.MultiCtl.MyShip.currShip_c.ShipName,
-        },
-        WithFields);
 }

@@ -65,8 +65,10 @@ public sealed class Gate_c
     public void SetEvent(string reference)
     {
         Gate_c resolved = GV.EventsCtl.DecodeEventTree(reference);
-        GateID = resolved.GateID == "" ? cEventsCtl.FallbackEventID : resolved.GateID;
-        MasterGateID = resolved.MasterGateID;
+
+        // A list with nothing to offer resolves to its own id.
+        bool nothing = resolved.GateID == "" || cListsCtl.IsListId(resolved.GateID);
+        (GateID, MasterGateID) = nothing ? (cEventsCtl.FallbackEventID, "") : (resolved.GateID, resolved.MasterGateID);
     }
 }
 

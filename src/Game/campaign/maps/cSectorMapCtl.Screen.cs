@@ -31,15 +31,15 @@ public partial class cSectorMapCtl
         {
             GV.GuiBattle.SetHotkeys();
             guiGates.SetActive(false);
+            return;
         }
-        else if (MapGrid.MayOpen && Campaign.CampagnType == eCampagnType.CatchUp && GV.vSave.GateLeftCnt < 1)
-        {
+        if (!MapGrid.MayOpen)
+            return;
+
+        if (Campaign.CampagnType == eCampagnType.CatchUp && GV.vSave.GateLeftCnt < 1)
             GV.ShipCtl.DoGameOver();
-        }
-        else if (MapGrid.MayOpen)
-        {
+        else
             Open();
-        }
     }
 
     public void onBtnMapClick(cGuiBtn button)
