@@ -37,9 +37,7 @@ public static class TourCommand
     {
         void Restart()
         {
-            GV.vSaveGlobal.LangType = language.Name();
-            GV.SL.SaveGlobal();
-            game.Restart();
+            game.Speak(language);
             Screen.Size = size;
             game.Frame(2);
         }
