@@ -14,7 +14,7 @@ public sealed partial class cTutorialCtl : Component
     static readonly string SkippedStep = StepKey("070");
 
     public SceneObject goTutorial = null!, trTutorialBody = null!, trArrow = null!;
-    public Label teDesc = null!;
+    public Label teTitle = null!, teDesc = null!;
     public cGuiBtn btnContinue = null!;
     public bool bDisabled = true;
 
@@ -113,6 +113,7 @@ public sealed partial class cTutorialCtl : Component
         trTutorialBody.SetActive(!GV.EventsCtl.GuiEvents.IsOpen);
         OfferContinue();
         PlaceArrow();
+        PlaceBody();
     }
 
     /// <summary>Every screen that opens or closes takes the gamepad for itself, so Continue keeps asking for its key.</summary>
@@ -162,7 +163,6 @@ public sealed partial class cTutorialCtl : Component
         goTutorial.SetActive(true);
         GV.GuiBattle.GuiShipBg.SetActive(false);
         CurrentStep = MaxStepId;
-        trTutorialBody.LocalPosition = PlaceOfBody();
         Stage(MaxStepId, currEvent);
         OfferContinue();
     }
@@ -179,6 +179,7 @@ public sealed partial class cTutorialCtl : Component
         asksForContinue = wasAway = false;
         trArrow.SetActive(false);
         goTutorial.SetActive(false);
+        LeaveInventoryInPlace();
     }
 
     void Finish(string finalEventId)
