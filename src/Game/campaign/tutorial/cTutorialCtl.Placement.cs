@@ -117,7 +117,7 @@ public partial class cTutorialCtl
     }
 
     /// <summary>
-    /// On the field the steps talk of the rooms, the ships' plates, the HUD and the log; on the map of its title and gates; in the inventory
+    /// On the field the steps talk of the rooms, the ships' plates, the HUD and the log; on the map of its title, the gates and the ship's place; in the inventory
     /// of everything on it.
     /// </summary>
     void FillNamed(bool besideInventory)
@@ -134,11 +134,10 @@ public partial class cTutorialCtl
             named.Add(map.teSectorName.Owner);
             named.Add(map.teSectorCnt.Owner);
             named.Add(map.Marker.Owner);
-            if (map.lstMapBtn.Find(IsWhereTheShipIs) is { } here)
-                named.Add(here.Owner);
+            Gate_c here = map.GetCurrGate();
             foreach (cGuiBtn gate in map.lstMapBtn)
             {
-                if (gate.BtnGate is { bDisabled: false, GateEvent: not "" })
+                if (gate.BtnGate == here || gate.BtnGate is { bDisabled: false, GateEvent: not "" })
                     named.Add(gate.Owner);
             }
             return;
@@ -158,8 +157,6 @@ public partial class cTutorialCtl
                 named.Add(bay.Owner);
         }
     }
-
-    static bool IsWhereTheShipIs(cGuiBtn gate) => gate.BtnGate == GV.SectorMapCtl.GetCurrGate();
 
     /// <summary>In screen units: what the window has to the right of the inventory once it stands at the left.</summary>
     float RoomBesideInventory() => Screen.SizeInUnits.X - GV.GuiInv.trFrame.Width - RoomForArrow - ScreenMargin - Gap;
