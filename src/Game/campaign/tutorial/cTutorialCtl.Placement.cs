@@ -20,13 +20,13 @@ public partial class cTutorialCtl
     /// <summary>Above the system bar with the captions of its actions.</summary>
     const float AboveSystemBar = 104;
 
-    /// <summary>A place for the panel: the point of the screen it starts from, a way from there in screen units, and the point of the panel that goes there.</summary>
+    /// <summary>A place for the panel: a point of the ground it stands on, a way from there in screen units, and the point of the panel that goes there.</summary>
     readonly record struct Spot(Vector2 Anchor, Vector2 Offset, Vector2 Pivot);
 
     static readonly Spot UnderTopRow = new(Align.Top, new(285, -Theme.HudTopRow), Align.Top);
     static readonly Spot OverSystemBar = new(Align.Bottom, new(180, AboveSystemBar), Align.Bottom);
 
-    // Around the field: under the top row, over the system bar, and beside the crew and the weapons.
+    // On the window, around the field: under the top row, over the system bar, beside the weapons and beside the crew.
     static readonly Spot[] FieldSpots =
     [
         UnderTopRow, OverSystemBar,
@@ -34,21 +34,25 @@ public partial class cTutorialCtl
         new(Align.Right, new(-130, 0), Align.Right), new(Align.Left, new(170, 0), Align.Left), new(Align.Center, default, Align.Center),
     ];
 
+    /// <summary>For the steps that point at the top row.</summary>
     static readonly Spot[] FieldSpotsFromBelow = [OverSystemBar, .. FieldSpots.Where(spot => spot != OverSystemBar)];
 
-    // The corners and the middle of the gate map's chart, which stands in the room below the HUD's top row.
+    // On the gate map's chart: its corners, the middles of its edges, its middle, and last below the map.
     static readonly Spot[] ChartSpots =
     [
-        new(Align.Center, new(295, -330), Align.BottomRight), new(Align.Center, new(-575, -330), Align.BottomLeft),
-        new(Align.Center, new(295, 190), Align.TopRight), new(Align.Center, new(-575, 190), Align.TopLeft),
-        new(Align.Center, new(-140, -330), Align.Bottom), new(Align.Center, new(-140, 190), Align.Top),
-        new(Align.Center, new(-140, -38), Align.Center),
+        new(Align.BottomRight, new(-Gap, Gap), Align.BottomRight), new(Align.BottomLeft, new(Gap, Gap), Align.BottomLeft),
+        new(Align.TopRight, new(-Gap, -Gap), Align.TopRight), new(Align.TopLeft, new(Gap, -Gap), Align.TopLeft),
+        new(Align.Bottom, new(0, Gap), Align.Bottom), new(Align.Top, new(0, -Gap), Align.Top),
+        new(Align.Center, default, Align.Center),
 
-        // Below the map, where the window is taller than the screens are drawn for.
-        new(Align.Bottom, new(-140, ScreenMargin), Align.Bottom),
+        // Where the window is taller than the screens are drawn for, there is room under the map's frame.
+        new(Align.Bottom, new(0, -BelowTheChart), Align.Top),
     ];
 
-    // Beside the inventory, which moves to the left to make the room.
+    /// <summary>From the chart's lower edge to below the map's frame.</summary>
+    const float BelowTheChart = 28;
+
+    // On the window, beside the inventory, which moves to the left to make the room.
     static readonly Spot[] InventorySpots = [new(Align.Right, new(-ScreenMargin, 0), Align.Right)];
 
     /// <summary>What the step's text talks about, beyond the buttons that it highlights and the arrow's target.</summary>
@@ -59,6 +63,9 @@ public partial class cTutorialCtl
     bool BesideInventory => IsAt("130", "300") && GV.GuiInv.guiInv.ActiveInHierarchy;
 
     static bool OnChart => GV.SectorMapCtl.guiGates.ActiveInHierarchy;
+
+    /// <summary>The well that the gate map's cells stand in.</summary>
+    static SceneObject Chart => GV.SectorMapCtl.lstMapBtn[0].Owner.Parent!;
 
     /// <summary>Every frame, because targets move with the camera, the lists and the window, and the text's size comes with layout.</summary>
     void PlaceBody()
@@ -77,11 +84,12 @@ public partial class cTutorialCtl
 
         Vector2 size = trTutorialBody.ScreenBounds.Size;
         var window = new Rect(Vector2.Zero, Screen.Size);
+        Rect ground = spots == ChartSpots ? Chart.ScreenBounds : window;
         Rect best = default;
         float leastCovered = float.MaxValue;
         foreach (Spot spot in spots)
         {
-            Vector2 pivot = Screen.Size * spot.Anchor + spot.Offset * Screen.Scale;
+            Vector2 pivot = ground.Min + ground.Size * spot.Anchor + spot.Offset * Screen.Scale;
             Rect place = new(pivot - spot.Pivot * size, pivot + (Vector2.One - spot.Pivot) * size);
             if (!Within(place, window))
                 continue;
@@ -158,16 +166,23 @@ public partial class cTutorialCtl
         }
     }
 
-    /// <summary>In screen units: what the window has to the right of the inventory once it stands at the left.</summary>
-    float RoomBesideInventory() => Screen.SizeInUnits.X - GV.GuiInv.trFrame.Width - RoomForArrow - ScreenMargin - Gap;
+    /// <summary>In screen units: what the window has to the right of the inventory where it stands.</summary>
+    float RoomBesideInventory()
+    {
+        SceneObject frame = GV.GuiInv.trFrame;
+        return (Screen.SizeInUnits.X - frame.Width) / 2 - frame.LocalPosition.X - ScreenMargin - Gap;
+    }
 
+    /// <summary>The inventory moves to the left as far as the panel needs, and no further than leaves the arrow room.</summary>
     void MakeRoomBesideInventory(bool beside)
     {
         if (!beside && !inventoryMoved)
             return;
         SceneObject frame = GV.GuiInv.trFrame;
-        float slack = (Screen.SizeInUnits.X - frame.Width) / 2 - RoomForArrow;
-        frame.LocalPosition = beside ? new Vector2(-Math.Max(0, slack), frame.LocalPosition.Y) : Vector2.Zero;
+        float centred = (Screen.SizeInUnits.X - frame.Width) / 2;
+        float wanted = TextWidth + 2 * BodyPadding - (centred - ScreenMargin - Gap);
+        float shift = Math.Clamp(wanted, 0, Math.Max(0, centred - RoomForArrow));
+        frame.LocalPosition = beside ? new Vector2(-shift, frame.LocalPosition.Y) : Vector2.Zero;
         inventoryMoved = beside;
     }
 

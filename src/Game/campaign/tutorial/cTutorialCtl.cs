@@ -136,10 +136,22 @@ public sealed partial class cTutorialCtl : Component
         if (target is null)
             return;
 
-        Rect bounds = target.ScreenBounds;
         trArrow.LocalRotation = target == arrowTarget ? arrowSide : Below;
+        Rect bounds = StandingRoom(target);
         (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(trArrow.LocalRotation));
         trArrow.ScreenPosition = bounds.Center + new Vector2(-sin, cos) * bounds.Size / 2;
+    }
+
+    /// <summary>From above, the arrow stands over the action that sits on top of a system's button, not on its caption.</summary>
+    Rect StandingRoom(SceneObject target)
+    {
+        Rect bounds = target.ScreenBounds;
+        if (trArrow.LocalRotation != Above || target.Get<cGuiBtn>()?.GuiBtnsHolder is not { } holder || holder.btnBase.Owner != target)
+            return bounds;
+        if (!holder.btnAction.Owner.ActiveInHierarchy)
+            return bounds;
+        Rect action = holder.btnAction.Owner.ScreenBounds;
+        return new(Vector2.Min(bounds.Min, action.Min), Vector2.Max(bounds.Max, action.Max));
     }
 
     static string StepKey(string stepId) => EventString.HeadKey($"{cEventsCtl.TutorialEventID}_{stepId}");
