@@ -196,6 +196,7 @@ public sealed partial class cTutorialCtl : Component
         trArrow.SetActive(false);
         goTutorial.SetActive(false);
         LeaveInventoryInPlace();
+        chartTextWidth = ChartTextWidth;
     }
 
     void Finish(string finalEventId)
