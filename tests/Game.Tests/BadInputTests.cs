@@ -105,6 +105,25 @@ public class BadInputTests
         }
     }
 
+    [Fact]
+    public void AShipWithoutHullThatWasSavedInItsJumpResumes()
+    {
+        using TestGame game = AtMenu();
+        string[] ships = GV.aBundles.Single(package => package.Name == "base.mod").ReadTable("Ships")!.Split('\n');
+        int hull = Array.IndexOf(ships[0].Split(';'), "MAX_HP");
+        string[] row = ships.First(line => line.StartsWith($"base;{Ship};", StringComparison.Ordinal)).Split(';');
+        row[hull] = "0";
+        game.EnableMod("hull.mod", Mod("Ships", ships[0], string.Join(';', row)));
+        game.OpenNewGame();
+        game.StartRun();
+        JumpOnce(game);
+
+        game.LaunchToMenu();
+
+        Assert.True(Continues(game));
+        Assert.Contains(game.LogLines, line => line.Contains("a hull maximum of 0 counts as 1"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
