@@ -91,6 +91,25 @@ public class EventTests
     }
 
     [Fact]
+    public void NumbersPastWhatTheRulesHoldAreKeptInRangeWhereTheyAreRead()
+    {
+        using var game = TestGame.InRun(content: Quiet().Table("AUGs",
+            "ID_MOD;ENABLED;ID_AUG;ID_AUG_TYPE;AUG_VALUE_CNT;AUG_COOLDOWN", "base;Y;T_HUGE;fire;2147483647;-2147483648"));
+        cParamCtl hull = GV.MultiCtl.MyShip.aParamCtl[eParamType.Hp];
+        AUGsString huge = GV.AUGsCtl.GetAUGsStrByID("T_HUGE")!;
+        Assert.Equal((MyTools.MostContentNumber, -MyTools.MostContentNumber), (huge.AugValCnt, huge.AugCooldown));
+
+        hull.ChangeVal(5);
+        GV.EventsCtl.CheckReward(new EventString { CondPrize = Prize("HullLoseCnt", int.MaxValue) }, null, null);
+        Assert.True(hull.IsFull);
+
+        hull.ChangeVal(int.MinValue, bShowMessage: true);
+        hull.AddMaxVal(int.MaxValue, 1, false, false, true);
+        hull.AddMaxVal(int.MinValue, 1, false, false, true);
+        Assert.Equal((0, cParamCtl.MostChange), (hull.GetMaxVal(), hull.LastDelta));
+    }
+
+    [Fact]
     public void ASalvageAugmentationAddsToGainsAndSoftensLosses()
     {
         using var game = TestGame.InRun(content: Quiet().Table("AUGs",

@@ -27,9 +27,9 @@ public sealed class RowCells
 
     public bool Flag(string column) => Find([column]) == "Y";
 
-    public int Int(params ReadOnlySpan<string> column) => MyTools.ToInt(Find(column));
+    public int Int(params ReadOnlySpan<string> column) => MyTools.ToContentInt(Find(column));
 
-    public float Float(string column) => MyTools.ToFloat(Find([column]));
+    public float Float(string column) => MyTools.ToContentFloat(Find([column]));
 
     /// <summary>An empty cell leaves the value as it was, which at first is <paramref name="fallback"/>.</summary>
     /// <exception cref="ContentException">The cell names no member.</exception>
@@ -48,7 +48,7 @@ public sealed class RowCells
     public HueShift Color(string column)
     {
         string[] parts = Text(column).Split('|');
-        int Part(int i) => i < parts.Length ? MyTools.ToInt(parts[i]) : 0;
+        int Part(int i) => i < parts.Length ? MyTools.ToContentInt(parts[i]) : 0;
         return new HueShift(Part(0), Part(1), Part(2), Part(3), Part(4));
     }
 
