@@ -29,8 +29,8 @@ public class BadInputTests
         ["heavy weights"] = (
             () => Mod("Lists", Lists + ";VALUE",
                 "base;LIST_MUSIC_START;music_drift;Y;2000000000;music_drift", "base;LIST_EVENTS_SIMPLE;EVENT_ROCK_GARDEN;Y;2000000000",
-                $"base;LIST_AVAIBLE_SHIPS;{Ship};Y;2000000000", "base;LIST_CAMPAIGNS;CAMPAIGN_FREE;Y;2000000000"),
-            "line 2: the weight 2000000000 is more than 1000"),
+                $"base;LIST_AVAIBLE_SHIPS;{Ship};Y;2000000000", "base;LIST_CAMPAIGNS;CAMPAIGN_PLAYER_SELECT;Y;2000000000"),
+            "line 2: the weight 1000000 is more than 1000"),
         ["wide inclusion"] = (
             () => Mod("Lists", [Lists, .. Enumerable.Range(0, 1000).Select(n => $"base;LIST_LEAVES;LEAF_{n};Y;1"),
                 .. Enumerable.Range(0, 1000).Select(n => $"base;LIST_WIDE_{n};LIST_LEAVES;Y;1")]),
@@ -43,6 +43,9 @@ public class BadInputTests
             "WEAPON_NONE"),
         ["undecodable picture"] = (() =>
             new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),
+        ["talkative picture"] = (
+            () => new TestPackage().Sprite("sys_shields", 40, 40, SKColors.Red, noteBytes: 30 << 20).ToBytes(),
+            "sys_shields.png cannot be read: it carries more than"),
         ["huge picture"] = (() => new TestPackage().Sprite("sys_shields", 5000, 1, SKColors.Red).ToBytes(), "sys_shields.png"),
     };
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using SkiaSharp;
@@ -23,13 +24,33 @@ public sealed class TestPackage
             .. Encoding.UTF8.GetBytes(string.Join('\n', lines).ReplaceLineEndings("\n") + "\n")]);
     }
 
-    /// <summary>A picture of one colour.</summary>
-    public TestPackage Sprite(string name, int width, int height, SKColor color)
+    /// <summary>A picture of one colour; with <paramref name="noteBytes"/>, a text chunk of that many spaces follows its header.</summary>
+    public TestPackage Sprite(string name, int width, int height, SKColor color, int noteBytes = 0)
     {
         using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(color);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return File($"sprites/{name}.png", png.ToArray());
+        byte[] file = png.ToArray();
+        return File($"sprites/{name}.png", noteBytes == 0 ? file : [.. file[..PngHeaderEnd], .. Chunk("tEXt", noteBytes), .. file[PngHeaderEnd..]]);
+    }
+
+    /// <summary>The signature and the header chunk.</summary>
+    const int PngHeaderEnd = 33;
+
+    static byte[] Chunk(string type, int length)
+    {
+        byte[] chunk = new byte[length + 12];
+        BinaryPrimitives.WriteInt32BigEndian(chunk, length);
+        Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
+        chunk.AsSpan(8, length).Fill((byte)' ');
+        uint crc = uint.MaxValue;
+        foreach (byte b in chunk.AsSpan(4, length + 4))
+        {
+            crc ^= b;
+            for (int bit = 0; bit < 8; bit++) crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+        }
+        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(length + 8), ~crc);
+        return chunk;
     }
 
     /// <summary>A mono tone at half of full scale.</summary>
