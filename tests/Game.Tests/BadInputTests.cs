@@ -128,6 +128,53 @@ public class BadInputTests
     }
 
     [Theory]
+    [InlineData("no mods", true)]
+    [InlineData("no language", false)]
+    [InlineData("no achievements", true)]
+    public void AProfileThatDecodesButCannotBeUsedIsSetAsideForTheCopyBeforeOrTheDefaults(string damage, bool hasCopy)
+    {
+        using TestGame game = AtMenu();
+        GV.vSaveGlobal.GameNum = 7;
+        GV.SL.SaveGlobal();
+        GV.SL.SaveGlobal();
+        var profile = RecordCodec.Decode<Save_global_c>(RecordCodec.Encode(GV.vSaveGlobal));
+        if (damage == "no mods")
+            profile.aMods = null!;
+        else if (damage == "no language")
+            profile.LangType = "";
+        else
+            profile.aAchievments = [];
+        string file = Path.Combine(game.DataFolder, "saves", "KVT2_70O.sav");
+        File.WriteAllText(file, RecordCodec.Encode(profile));
+        if (!hasCopy)
+            File.Delete(Path.ChangeExtension(file, ".bak"));
+
+        game.LaunchToMenu();
+
+        Assert.Equal(hasCopy ? 7 : 0, GV.vSaveGlobal.GameNum);
+        Assert.Contains(game.LogLines, line => line.Contains("KVT2_70O.sav is damaged") && line.Contains("cannot be used"));
+        game.OpenNewGame();
+        game.StartRun();
+    }
+
+    [Fact]
+    public void AShipRecordWithoutItsTurretsIsRefusedAsDamaged()
+    {
+        using TestGame game = InRun();
+        JumpOnce(game);
+        game.Quit();
+        game.LaunchToMenu();
+        GV.SL.LoadShip(0, out Ship_c? ship, GV.SaveName);
+        ship!.aDroidFixed = null!;
+        string file = Path.Combine(game.DataFolder, "saves", Uri.EscapeDataString(GV.SaveName + "S0"));
+        File.WriteAllText(file + ".sav", RecordCodec.Encode(ship));
+        File.Delete(file + ".bak");
+
+        Assert.False(Continues(game, "MessRunDamaged"));
+        Assert.Contains(game.LogLines, line => line.Contains("its turrets list is missing"));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void RemovingAModInMidRunEndsInAResumedRunOrAMessage(bool flyingItsShip)
@@ -175,7 +222,7 @@ public class BadInputTests
     }
 
     /// <summary>Whether Continue resumes the run; if not, the menu must say so.</summary>
-    static bool Continues(TestGame game)
+    static bool Continues(TestGame game, string refusal = "MessRunNotLoaded")
     {
         game.Click("Continue");
         game.RunUntil(() => GV.GameStatus is eGameStatus.SceneBattle or eGameStatus.SceneStart);
@@ -186,7 +233,7 @@ public class BadInputTests
         }
 
         game.WaitForMenu();
-        Assert.Contains(GV.LangCtl.GetLang("MessRunNotLoaded"), VisibleTexts());
+        Assert.Contains(GV.LangCtl.GetLang(refusal), VisibleTexts());
         return false;
     }
 }
