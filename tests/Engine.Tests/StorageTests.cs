@@ -24,13 +24,38 @@ public sealed class StorageTests : IDisposable
         Assert.Single(stage.LogLines);
     }
 
-    [Fact]
-    public void A_failed_write_keeps_the_old_value()
+    [Theory]
+    [InlineData("key.tmp")]
+    [InlineData("key.bak")]
+    public void A_failed_write_keeps_the_old_value_and_leaves_no_unfinished_copy(string blocked)
     {
         Platform.Preferences.Write("key", "old");
-        Directory.CreateDirectory(Path.Combine(stage.DataFolder, "saves", "key.tmp"));
+        string saves = Path.Combine(stage.DataFolder, "saves");
+        File.Delete(Path.Combine(saves, blocked));
+        Directory.CreateDirectory(Path.Combine(saves, blocked));
         Assert.False(Platform.Preferences.Write("key", "new"));
         Assert.Equal("old", Platform.Preferences.Read("key", text => text));
+        Assert.False(File.Exists(Path.Combine(saves, "key.tmp")));
+    }
+
+    [Fact]
+    public void A_log_line_that_the_file_refuses_goes_to_standard_error_whole()
+    {
+        string file = Path.Combine(stage.DataFolder, "log.txt");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        var error = new StringWriter();
+        TextWriter before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Log.Write("a line that must not be lost");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains("a line that must not be lost\n", error.ToString());
     }
 
     [Fact]

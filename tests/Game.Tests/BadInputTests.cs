@@ -174,6 +174,37 @@ public class BadInputTests
         Assert.Contains(game.LogLines, line => line.Contains("its turrets list is missing"));
     }
 
+    [Fact]
+    public void WhereTheBuiltInPackagesCannotBeWrittenTheProgramsOwnCopiesServe()
+    {
+        using TestGame game = Installed().Prepared(installed =>
+            Directory.CreateDirectory(Path.Combine(installed.DataFolder, "MODS", "base.mod")));
+        game.LaunchToMenu();
+
+        Assert.Empty(ScreenProblems());
+        Assert.Contains(game.LogLines, line => line.Contains("base.mod could not be written, so the program's own copy is read"));
+        Assert.Empty(Directory.GetFiles(GV.SL.ModsPath, "*.tmp"));
+        game.OpenNewGame();
+        game.StartRun();
+        JumpOnce(game);
+    }
+
+    [Fact]
+    public void AMovedDataFolderKeepsItsModsEnabled()
+    {
+        using TestGame game = AtMenu();
+        game.EnableMod("moved.mod", Mod("Lang", "ID_LANG;l_EN", "moved.mod;Moved"));
+        string?[] mods = GV.vSaveGlobal.aMods;
+        int slot = Array.FindIndex(mods, path => path?.EndsWith("moved.mod", StringComparison.Ordinal) == true);
+        mods[slot] = Path.Combine("/a/data/folder/that/was", "MODS", "moved.mod");
+        GV.SL.SaveGlobal();
+
+        game.Restart();
+
+        Assert.Equal(Path.Combine(GV.SL.ModsPath, "moved.mod"), GV.vSaveGlobal.aMods[slot]);
+        Assert.Contains(GV.aBundles, package => package.Name == "moved.mod");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
