@@ -100,6 +100,27 @@ public sealed class StorageTests : IDisposable
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void A_wav_clip_keeps_its_own_sample_size_in_memory(int bits)
+    {
+        const float Seconds = 300;
+        using var package = Open(new TestPackage().Sound("hum", Seconds, bits).ToBytes())!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AudioClip clip = package.LoadClips()[0];
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The file is read once and its samples copied once: no wider copy of them is made.
+        Assert.InRange(allocated, 0, 3 * Seconds * 22050 * bits / 8);
+        var source = Stage.Object().Add(new AudioSource("bus") { Clip = clip });
+        Mixer.SetVolume("bus", 0);
+        source.Play();
+        var start = new float[Mixer.SampleRate / 10];
+        Mixer.Render(start);
+        Assert.InRange(start.Max(), 0.9f, 0.96f);
+    }
+
     Package? Open(byte[] bytes)
     {
         string path = Path.Combine(stage.DataFolder, "test.mod");

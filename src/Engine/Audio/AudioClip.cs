@@ -3,13 +3,19 @@ using NVorbis;
 
 namespace Gatewake.Engine;
 
-/// <summary>A sound held in memory: as samples when it is short, still compressed when it is long.</summary>
+/// <summary>
+/// A sound held in memory: PCM as it came, at its own sample size; a compressed sound unpacked when it is short and
+/// still compressed when it is long. So no sound takes much more memory than its file.
+/// </summary>
 public sealed class AudioClip
 {
     const float LongestUnpacked = 8;
 
     readonly float[]? samples;
     readonly byte[]? ogg;
+    /// <summary>The samples of a WAV file, of <see cref="pcmWidth"/> bytes each.</summary>
+    readonly byte[]? pcm;
+    readonly int pcmWidth;
 
     AudioClip(string name, int sampleRate, int channels, long frames, float[]? samples, byte[]? ogg)
     {
@@ -45,17 +51,13 @@ public sealed class AudioClip
         }
 
         int channels = format[2], width = format[14] / 8;
-        var samples = new float[data.Length / width];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            samples[i] = width == 1
-                ? (data[i] - 128) / 128f
-                : BinaryPrimitives.ReadInt16LittleEndian(data[((i + 1) * width - 2)..]) / 32768f;
-        }
-
-        return new(name, BinaryPrimitives.ReadInt32LittleEndian(format[4..]), channels, samples.Length / Math.Max(1, channels),
-            samples, null);
+        int count = data.Length / width;
+        return new(name, BinaryPrimitives.ReadInt32LittleEndian(format[4..]), channels, count / Math.Max(1, channels),
+            data[..(count * width)].ToArray(), width);
     }
+
+    AudioClip(string name, int sampleRate, int channels, long frames, byte[] pcm, int width)
+        : this(name, sampleRate, channels, frames, null, null) => (this.pcm, pcmWidth) = (pcm, width);
 
     internal static AudioClip FromOgg(string name, byte[] file)
     {
@@ -78,6 +80,8 @@ public sealed class AudioClip
             return count;
         }
 
+        if (pcm != null) return ReadPcm(position, buffer);
+
         try
         {
             decoder ??= new VorbisReader(new MemoryStream(ogg!), closeOnDispose: true);
@@ -89,6 +93,20 @@ public sealed class AudioClip
             Log.Write($"Sound {Name} breaks off: {e.Message}");
             return 0;
         }
+    }
+
+    int ReadPcm(long position, Span<float> buffer)
+    {
+        int count = (int)Math.Clamp(pcm!.Length / pcmWidth - position, 0, buffer.Length);
+        var data = pcm.AsSpan((int)(position * pcmWidth), count * pcmWidth);
+        for (int i = 0; i < count; i++)
+        {
+            // Of a wider sample only its upper 16 bits are heard.
+            buffer[i] = pcmWidth == 1
+                ? (data[i] - 128) / 128f
+                : BinaryPrimitives.ReadInt16LittleEndian(data[((i + 1) * pcmWidth - 2)..]) / 32768f;
+        }
+        return count;
     }
 
     static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> id)

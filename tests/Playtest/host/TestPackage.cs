@@ -53,20 +53,25 @@ public sealed class TestPackage
         return chunk;
     }
 
-    /// <summary>A mono tone at half of full scale.</summary>
-    public TestPackage Sound(string name, float seconds)
+    /// <summary>A mono tone at half of full scale, in samples of 16 bits or of 8.</summary>
+    public TestPackage Sound(string name, float seconds, int bits = 16)
     {
         const int Rate = 22050;
-        int samples = (int)(seconds * Rate);
+        int samples = (int)(seconds * Rate), width = bits / 8;
         using var bytes = new MemoryStream();
         using var wav = new BinaryWriter(bytes);
         wav.Write("RIFF"u8);
-        wav.Write(36 + 2 * samples);
+        wav.Write(36 + width * samples);
         wav.Write("WAVEfmt "u8);
-        foreach (int field in (int[])[16, 0x0001_0001, Rate, 2 * Rate, 0x0010_0002]) wav.Write(field);
+        foreach (int field in (int[])[16, 0x0001_0001, Rate, width * Rate, width | bits << 16]) wav.Write(field);
         wav.Write("data"u8);
-        wav.Write(2 * samples);
-        for (int i = 0; i < samples; i++) wav.Write((short)(16384 * Math.Sin(i * 2 * Math.PI * 441 / Rate)));
+        wav.Write(width * samples);
+        for (int i = 0; i < samples; i++)
+        {
+            double wave = Math.Sin(i * 2 * Math.PI * 441 / Rate);
+            if (width == 1) wav.Write((byte)(128 + 64 * wave));
+            else wav.Write((short)(16384 * wave));
+        }
         return File($"sounds/{name}.wav", bytes.ToArray());
     }
 
