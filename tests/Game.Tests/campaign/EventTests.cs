@@ -196,7 +196,9 @@ public class EventTests
     [InlineData("""bg_type="MeteorStorm" """, 20)]
     [InlineData("""bg_type="MeteorStorm" count_down="150" """, 15)]
     [InlineData("""count_down="150" bg_type="Protostar" """, 60)]
-    [InlineData("""count_down="soon" bg_type="Nebula" """, 0)]
+    [InlineData("""count_down="soon" bg_type="Nebula" """, 10)]
+    [InlineData("""bg_type="NebulaStorm" count_down="0" """, 40)]
+    [InlineData("""bg_type="MeteorStorm" count_down="99" """, 20)]
     [InlineData("""bg_type="BlackHole" """, 10)]
     public void AHazardsCountdownComesFromItsTypeUnlessOneFollowsIt(string element, float seconds) =>
         Assert.Equal(seconds, new BG_c(element).Countdown);
