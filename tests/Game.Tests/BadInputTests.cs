@@ -43,6 +43,8 @@ public class BadInputTests
             "WEAPON_NONE"),
         ["undecodable picture"] = (() =>
             new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),
+        ["overflowing crew"] = (() => BaseRows("Crewmens", "ENERGY_UP_IN_BAY", int.MaxValue.ToString()),
+            "the number 2147483647 in ENERGY_UP_IN_BAY counts as 1000000"),
         ["talkative picture"] = (
             () => new TestPackage().Sprite("sys_shields", 40, 40, SKColors.Red, noteBytes: 30 << 20).ToBytes(),
             "sys_shields.png cannot be read: it carries more than"),
@@ -112,11 +114,7 @@ public class BadInputTests
     public void AShipWithoutHullThatWasSavedInItsJumpResumes()
     {
         using TestGame game = AtMenu();
-        string[] ships = GV.aBundles.Single(package => package.Name == "base.mod").ReadTable("Ships")!.Split('\n');
-        int hull = Array.IndexOf(ships[0].Split(';'), "MAX_HP");
-        string[] row = ships.First(line => line.StartsWith($"base;{Ship};", StringComparison.Ordinal)).Split(';');
-        row[hull] = "0";
-        game.EnableMod("hull.mod", Mod("Ships", ships[0], string.Join(';', row)));
+        game.EnableMod("hull.mod", BaseRows("Ships", "MAX_HP", "0"));
         game.OpenNewGame();
         game.StartRun();
         JumpOnce(game);
@@ -244,6 +242,19 @@ public class BadInputTests
     }
 
     static byte[] Mod(string table, params string[] lines) => new TestPackage().Table(table, lines).ToBytes();
+
+    /// <summary>A mod with every row of a base table, one column of which holds the same value.</summary>
+    static byte[] BaseRows(string table, string column, string value)
+    {
+        string[] lines = GV.aBundles.Single(package => package.Name == "base.mod").ReadTable(table)!.Split('\n');
+        int index = Array.IndexOf(lines[0].Split(';'), column);
+        return Mod(table, [lines[0], .. lines[1..].Where(line => line.Contains(';')).Select(line =>
+        {
+            string[] cells = line.Split(';');
+            cells[index] = value;
+            return string.Join(';', cells);
+        })]);
+    }
 
     static void JumpOnce(TestGame game)
     {
