@@ -111,8 +111,8 @@ public sealed class StorageTests : IDisposable
         AudioClip clip = package.LoadClips()[0];
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // The file is read once and its samples copied once: no wider copy of them is made.
-        Assert.InRange(allocated, 0, 3 * Seconds * 22050 * bits / 8);
+        // Unpacking takes about twice the file; samples widened to floats would take two or four times it more.
+        Assert.InRange(allocated, 0, 2.5 * Seconds * 22050 * bits / 8);
         var source = Stage.Object().Add(new AudioSource("bus") { Clip = clip });
         Mixer.SetVolume("bus", 0);
         source.Play();

@@ -13,8 +13,8 @@ public sealed class AudioClip
 
     readonly float[]? samples;
     readonly byte[]? ogg;
-    /// <summary>The samples of a WAV file, of <see cref="pcmWidth"/> bytes each.</summary>
-    readonly byte[]? pcm;
+    /// <summary>The samples of a WAV file, of <see cref="pcmWidth"/> bytes each: the file itself, so as not to copy it.</summary>
+    readonly ReadOnlyMemory<byte> pcm;
     readonly int pcmWidth;
 
     AudioClip(string name, int sampleRate, int channels, long frames, float[]? samples, byte[]? ogg)
@@ -37,13 +37,13 @@ public sealed class AudioClip
     internal int Channels { get; }
 
     /// <summary>Reads 8, 16 or 24 bit PCM.</summary>
-    internal static AudioClip FromWav(string name, ReadOnlySpan<byte> file)
+    internal static AudioClip FromWav(string name, byte[] file)
     {
         if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
         {
             throw new InvalidDataException("it is no WAV file");
         }
-        var format = Chunk(file, "fmt "u8);
+        var format = Chunk(file, "fmt "u8).Span;
         var data = Chunk(file, "data"u8);
         if (format.Length < 16 || BinaryPrimitives.ReadInt16LittleEndian(format) != 1 || format[14] is not (8 or 16 or 24))
         {
@@ -53,10 +53,10 @@ public sealed class AudioClip
         int channels = format[2], width = format[14] / 8;
         int count = data.Length / width;
         return new(name, BinaryPrimitives.ReadInt32LittleEndian(format[4..]), channels, count / Math.Max(1, channels),
-            data[..(count * width)].ToArray(), width);
+            data[..(count * width)], width);
     }
 
-    AudioClip(string name, int sampleRate, int channels, long frames, byte[] pcm, int width)
+    AudioClip(string name, int sampleRate, int channels, long frames, ReadOnlyMemory<byte> pcm, int width)
         : this(name, sampleRate, channels, frames, null, null) => (this.pcm, pcmWidth) = (pcm, width);
 
     internal static AudioClip FromOgg(string name, byte[] file)
@@ -80,7 +80,7 @@ public sealed class AudioClip
             return count;
         }
 
-        if (pcm != null) return ReadPcm(position, buffer);
+        if (pcmWidth > 0) return ReadPcm(position, buffer);
 
         try
         {
@@ -97,8 +97,8 @@ public sealed class AudioClip
 
     int ReadPcm(long position, Span<float> buffer)
     {
-        int count = (int)Math.Clamp(pcm!.Length / pcmWidth - position, 0, buffer.Length);
-        var data = pcm.AsSpan((int)(position * pcmWidth), count * pcmWidth);
+        int count = (int)Math.Clamp(pcm.Length / pcmWidth - position, 0, buffer.Length);
+        var data = pcm.Span.Slice((int)(position * pcmWidth), count * pcmWidth);
         for (int i = 0; i < count; i++)
         {
             // Of a wider sample only its upper 16 bits are heard.
@@ -109,15 +109,15 @@ public sealed class AudioClip
         return count;
     }
 
-    static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> id)
+    static ReadOnlyMemory<byte> Chunk(byte[] file, ReadOnlySpan<byte> id)
     {
-        for (var rest = file[12..]; rest.Length >= 8;)
+        for (var rest = file.AsMemory(12); rest.Length >= 8;)
         {
-            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]), (uint)rest.Length - 8);
-            if (rest.StartsWith(id)) return rest.Slice(8, length);
+            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(rest.Span[4..]), (uint)rest.Length - 8);
+            if (rest.Span.StartsWith(id)) return rest.Slice(8, length);
             rest = rest[Math.Min(rest.Length, 8 + length + (length & 1))..];
         }
 
-        return [];
+        return ReadOnlyMemory<byte>.Empty;
     }
 }
