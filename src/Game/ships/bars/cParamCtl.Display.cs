@@ -5,6 +5,7 @@ public sealed partial class cParamCtl
 {
     const int ReloadColorIdx = 4;
     const int ShownEvadeMax = 100;
+    const int LongestShownNumber = 10_000, Thousand = 1000, Million = 1_000_000;
 
     /// <summary>Taken off a high value, so that its fill ends just inside the gauge's last division.</summary>
     const float HighValueInset = 0.1f;
@@ -99,8 +100,16 @@ public sealed partial class cParamCtl
         if (shownNumber == (label, number.Value, number.Max))
             return;
         shownNumber = (label, number.Value, number.Max);
-        label.Text = number.Max is { } max ? $"{number.Value}/{max}" : number.Value.ToString();
+        label.Text = number.Max is { } max ? $"{Short(number.Value)}/{Short(max)}" : Short(number.Value);
     }
+
+    /// <summary>A gauge's number has room for four digits; larger ones are told in thousands or millions.</summary>
+    static string Short(int value) => Math.Abs((long)value) switch
+    {
+        < LongestShownNumber => value.ToString(),
+        < Million => $"{value / Thousand}k",
+        _ => $"{value / Million}M",
+    };
 
     /// <summary>Floats a gain in green or a loss in red; power in whole bars.</summary>
     void ShowAmount(int gain)
