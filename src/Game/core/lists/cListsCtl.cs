@@ -11,8 +11,9 @@ public sealed class cListsCtl : Component
     /// </summary>
     public const int MaxRarity = 1000;
     /// <summary>
-    /// The most entries that flattening may make. The built-in lists flatten to a few thousand; every entry is a row
-    /// kept in memory with its own condition text, so inclusion past this is left out rather than fill the memory.
+    /// The most entries that flattening may make. The built-in lists flatten to under a thousand; every entry is a
+    /// row of some hundred bytes kept in memory with its own condition text, so that inclusion past this (some tens of
+    /// megabytes) is left out rather than fill the memory.
     /// </summary>
     public const int MaxFlattenedEntries = 200_000;
     /// <summary>An included entry's condition joins two texts; this bounds their sum as the count bounds the entries (80 MB).</summary>
