@@ -16,7 +16,7 @@ public sealed partial class cModCtl
     static SectorString? CurrentSector => GV.SectorMapCtl.OrNull()?.cSectorString;
 
     /// <summary>The clips of a weighted list, or else the one clip of that name.</summary>
-    public Weighted<AudioClip> ClipsOf(string? ArrString) => GV.ListsCtl.ValuesOrSelf(ArrString).Select(GetAugioClip);
+    public Weighted<AudioClip> ClipsOf(string? ArrString) => GV.ListsCtl.ValuesOrSelf(ArrString, GetAugioClip);
 
     /// <summary>
     /// The clips of a weighted list, to be picked from at random. The random numbers of the shuffle that filling has

@@ -67,16 +67,4 @@ public sealed class Weighted<T>
             yield return items[index];
         }
     }
-
-    /// <summary>The same weights for other items; an item mapped to null is left out.</summary>
-    public Weighted<TOut> Select<TOut>(Func<T, TOut?> map) where TOut : class
-    {
-        var mapped = new Weighted<TOut>();
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (map(items[i]) is { } item)
-                mapped.Add(item, WeightOf(i));
-        }
-        return mapped;
-    }
 }

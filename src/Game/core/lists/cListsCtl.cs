@@ -90,18 +90,24 @@ public sealed class cListsCtl : Component
     public Weighted<ListString> GetElementsByListID(string? cKey) => WeightedBy(Entries(cKey), entry => entry);
 
     /// <summary>The weighted payloads (clip or animation names) of a list; a name that is no list stands for itself.</summary>
-    public Weighted<string> ValuesOrSelf(string? name)
+    public Weighted<string> ValuesOrSelf(string? name) => ValuesOrSelf(name, value => value);
+
+    /// <summary>What the payloads of a list stand for, at their weights; one that stands for nothing is left out.</summary>
+    public Weighted<T> ValuesOrSelf<T>(string? name, Func<string, T?> map) where T : class
     {
+        Weighted<T> values = new();
         if (string.IsNullOrEmpty(name))
-            return new();
-        Weighted<ListString> rows = GetElementsByListID(name);
-        if (rows.IsEmpty)
+            return values;
+        bool listed = false;
+        foreach (ListString entry in Entries(name).Where(entry => entry.Rarity > 0))
         {
-            Weighted<string> self = new();
-            self.Add(name, 1);
-            return self;
+            listed = true;
+            if (map(entry.Value) is { } value)
+                values.Add(value, entry.Rarity);
         }
-        return rows.Select(row => row.Value);
+        if (!listed && map(name) is { } self)
+            values.Add(self, 1);
+        return values;
     }
 
     /// <summary>Every entry of the list once, by key.</summary>

@@ -100,16 +100,18 @@ public sealed partial class cParamCtl
         if (shownNumber == (label, number.Value, number.Max))
             return;
         shownNumber = (label, number.Value, number.Max);
-        label.Text = number.Max is { } max ? $"{Short(number.Value)}/{Short(max)}" : Short(number.Value);
+        label.Text = (number.Value, number.Max) switch
+        {
+            (var shown, null) => Fits(shown) ? shown.ToString() : Short(shown),
+            (var shown, int max) when Fits(shown) && Fits(max) => $"{shown}/{max}",
+            (var shown, int max) => $"{Short(shown)}/{Short(max)}",
+        };
     }
 
     /// <summary>A gauge's number has room for four digits; larger ones are told in thousands or millions.</summary>
-    static string Short(int value) => Math.Abs((long)value) switch
-    {
-        < LongestShownNumber => value.ToString(),
-        < Million => $"{value / Thousand}k",
-        _ => $"{value / Million}M",
-    };
+    static bool Fits(int value) => Math.Abs((long)value) < LongestShownNumber;
+
+    static string Short(int value) => Math.Abs((long)value) < Million ? $"{value / Thousand}k" : $"{value / Million}M";
 
     /// <summary>Floats a gain in green or a loss in red; power in whole bars.</summary>
     void ShowAmount(int gain)
