@@ -95,6 +95,34 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_starts_itself_before_its_first_wait_goes_on_a_step_a_frame_and_says_so()
+    {
+        var host = Stage.Object().Add(new Probe([]));
+        int starts = 0;
+        IEnumerator<Wait> Restarting()
+        {
+            starts++;
+            host.Run(Restarting());
+            yield return Wait.NextFrame;
+        }
+        List<string> lines = [];
+        Log.LineWritten += lines.Add;
+        try
+        {
+            host.Run(Restarting());
+            Assert.Equal(Routines.MostNestedStarts, starts);
+            stage.Frame();
+            Assert.InRange(starts, Routines.MostNestedStarts + 1, 2 * Routines.MostNestedStarts + 1);
+            Assert.Contains(lines, line => line.Contains("deep within one another"));
+        }
+        finally
+        {
+            Log.LineWritten -= lines.Add;
+            host.Owner.Destroy();
+        }
+    }
+
+    [Fact]
     public void Reparenting_out_of_a_mirrored_ship_can_keep_the_world_pose()
     {
         var ship = Stage.Object(position: new(10, 0));

@@ -24,13 +24,38 @@ public sealed class StorageTests : IDisposable
         Assert.Single(stage.LogLines);
     }
 
-    [Fact]
-    public void A_failed_write_keeps_the_old_value()
+    [Theory]
+    [InlineData("key.tmp")]
+    [InlineData("key.bak")]
+    public void A_failed_write_keeps_the_old_value_and_leaves_no_unfinished_copy(string blocked)
     {
         Platform.Preferences.Write("key", "old");
-        Directory.CreateDirectory(Path.Combine(stage.DataFolder, "saves", "key.tmp"));
+        string saves = Path.Combine(stage.DataFolder, "saves");
+        File.Delete(Path.Combine(saves, blocked));
+        Directory.CreateDirectory(Path.Combine(saves, blocked));
         Assert.False(Platform.Preferences.Write("key", "new"));
         Assert.Equal("old", Platform.Preferences.Read("key", text => text));
+        Assert.False(File.Exists(Path.Combine(saves, "key.tmp")));
+    }
+
+    [Fact]
+    public void A_log_line_that_the_file_refuses_goes_to_standard_error_whole()
+    {
+        string file = Path.Combine(stage.DataFolder, "log.txt");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        var error = new StringWriter();
+        TextWriter before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Log.Write("a line that must not be lost");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains("a line that must not be lost\n", error.ToString());
     }
 
     [Fact]
@@ -73,6 +98,27 @@ public sealed class StorageTests : IDisposable
         Assert.InRange(second.Max(), least, most);
         Assert.Equal(0, second[(Mixer.SampleRate + 8)..].Max());
         Assert.False(source.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void A_wav_clip_keeps_its_own_sample_size_in_memory(int bits)
+    {
+        const float Seconds = 300;
+        using var package = Open(new TestPackage().Sound("hum", Seconds, bits).ToBytes())!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AudioClip clip = package.LoadClips()[0];
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Unpacking takes about twice the file; samples widened to floats would take two or four times it more.
+        Assert.InRange(allocated, 0, 2.5 * Seconds * 22050 * bits / 8);
+        var source = Stage.Object().Add(new AudioSource("bus") { Clip = clip });
+        Mixer.SetVolume("bus", 0);
+        source.Play();
+        var start = new float[Mixer.SampleRate / 10];
+        Mixer.Render(start);
+        Assert.InRange(start.Max(), 0.9f, 0.96f);
     }
 
     Package? Open(byte[] bytes)

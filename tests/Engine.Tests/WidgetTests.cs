@@ -90,6 +90,20 @@ public sealed class WidgetTests : IDisposable
         Assert.True(label.Overflows);
     }
 
+    [Theory]
+    [InlineData(10, 1, false)]
+    [InlineData(67, 1, true)]
+    [InlineData(int.MaxValue, 0.5f, true)]
+    public void Pips_too_many_to_tell_apart_make_one_plain_bar(int pips, float fill, bool plain)
+    {
+        var gauge = Stage.Block(Stage.Layer(), default, new(200, 20), Color.Red);
+        gauge.Box = new Box { Segments = pips };
+        gauge.FillAmount = fill;
+
+        // Between the first two of ten pips lies a gap.
+        Assert.Equal(plain, Stage.PixelAt(-81, 0) == Color.Red);
+    }
+
     [Fact]
     public void Drawing_follows_order_fill_mirroring_and_group_alpha()
     {

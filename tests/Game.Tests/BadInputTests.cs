@@ -26,6 +26,15 @@ public class BadInputTests
             Mod("ShipsSchema", Layout, $"base;{Ship};3;Y;<system form_type=\"Blob\"/>;<crewmen order=\"99\"/>"), "layout row 3"),
         ["no layout"] = (() =>
             Mod("Ships", "ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA", $"base;{Ship};Y;NOWHERE"), "bad.mod, table Ships, line 2"),
+        ["heavy weights"] = (
+            () => Mod("Lists", Lists + ";VALUE",
+                "base;LIST_MUSIC_START;music_drift;Y;2000000000;music_drift", "base;LIST_EVENTS_SIMPLE;EVENT_ROCK_GARDEN;Y;2000000000",
+                $"base;LIST_AVAIBLE_SHIPS;{Ship};Y;2000000000", "base;LIST_CAMPAIGNS;CAMPAIGN_PLAYER_SELECT;Y;2000000000"),
+            "line 2: the weight 1000000 is more than 1000"),
+        ["wide inclusion"] = (
+            () => Mod("Lists", [Lists, .. Enumerable.Range(0, 1000).Select(n => $"base;LIST_LEAVES;LEAF_{n};Y;1"),
+                .. Enumerable.Range(0, 1000).Select(n => $"base;LIST_WIDE_{n};LIST_LEAVES;Y;1")]),
+            "lists flatten to more than 200000 entries"),
         ["dangling campaign"] = (() => Mod("Lists", Lists, "base;LIST_CAMPAIGNS;CAMPAIGN_NONE;Y;500"), "CAMPAIGN_NONE"),
         ["dangling weapon"] = (
             () => Mod("ShipsSchema", Layout + ";40",
@@ -34,6 +43,11 @@ public class BadInputTests
             "WEAPON_NONE"),
         ["undecodable picture"] = (() =>
             new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),
+        ["overflowing crew"] = (() => BaseRows("Crewmens", "ENERGY_UP_IN_BAY", int.MaxValue.ToString()),
+            "the number 2147483647 in ENERGY_UP_IN_BAY counts as 1000000"),
+        ["talkative picture"] = (
+            () => new TestPackage().Sprite("sys_shields", 40, 40, SKColors.Red, noteBytes: 30 << 20).ToBytes(),
+            "sys_shields.png cannot be read: it carries more than"),
         ["huge picture"] = (() => new TestPackage().Sprite("sys_shields", 5000, 1, SKColors.Red).ToBytes(), "sys_shields.png"),
     };
 
@@ -96,6 +110,99 @@ public class BadInputTests
         }
     }
 
+    [Fact]
+    public void AShipWithoutHullThatWasSavedInItsJumpResumes()
+    {
+        using TestGame game = AtMenu();
+        game.EnableMod("hull.mod", BaseRows("Ships", "MAX_HP", "0"));
+        game.OpenNewGame();
+        game.StartRun();
+        JumpOnce(game);
+
+        game.LaunchToMenu();
+
+        Assert.True(Continues(game));
+        Assert.Contains(game.LogLines, line => line.Contains("a hull maximum of 0 counts as 1"));
+    }
+
+    [Theory]
+    [InlineData("no mods", true)]
+    [InlineData("no language", false)]
+    [InlineData("no achievements", true)]
+    public void AProfileThatDecodesButCannotBeUsedIsSetAsideForTheCopyBeforeOrTheDefaults(string damage, bool hasCopy)
+    {
+        using TestGame game = AtMenu();
+        GV.vSaveGlobal.GameNum = 7;
+        GV.SL.SaveGlobal();
+        GV.SL.SaveGlobal();
+        var profile = RecordCodec.Decode<Save_global_c>(RecordCodec.Encode(GV.vSaveGlobal));
+        if (damage == "no mods")
+            profile.aMods = null!;
+        else if (damage == "no language")
+            profile.LangType = "";
+        else
+            profile.aAchievments = [];
+        string file = Path.Combine(game.DataFolder, "saves", "KVT2_70O.sav");
+        File.WriteAllText(file, RecordCodec.Encode(profile));
+        if (!hasCopy)
+            File.Delete(Path.ChangeExtension(file, ".bak"));
+
+        game.LaunchToMenu();
+
+        Assert.Equal(hasCopy ? 7 : 0, GV.vSaveGlobal.GameNum);
+        Assert.Contains(game.LogLines, line => line.Contains("KVT2_70O.sav is damaged") && line.Contains("cannot be used"));
+        game.OpenNewGame();
+        game.StartRun();
+    }
+
+    [Fact]
+    public void AShipRecordWithoutItsTurretsIsRefusedAsDamaged()
+    {
+        using TestGame game = InRun();
+        JumpOnce(game);
+        game.Quit();
+        game.LaunchToMenu();
+        GV.SL.LoadShip(0, out Ship_c? ship, GV.SaveName);
+        ship!.aDroidFixed = null!;
+        string file = Path.Combine(game.DataFolder, "saves", Uri.EscapeDataString(GV.SaveName + "S0"));
+        File.WriteAllText(file + ".sav", RecordCodec.Encode(ship));
+        File.Delete(file + ".bak");
+
+        Assert.False(Continues(game, "MessRunDamaged"));
+        Assert.Contains(game.LogLines, line => line.Contains("its turrets list is missing"));
+    }
+
+    [Fact]
+    public void WhereTheBuiltInPackagesCannotBeWrittenTheProgramsOwnCopiesServe()
+    {
+        using TestGame game = Installed().Prepared(installed =>
+            Directory.CreateDirectory(Path.Combine(installed.DataFolder, "MODS", "base.mod")));
+        game.LaunchToMenu();
+
+        Assert.Empty(ScreenProblems());
+        Assert.Contains(game.LogLines, line => line.Contains("base.mod could not be written, so the program's own copy is read"));
+        Assert.Empty(Directory.GetFiles(GV.SL.ModsPath, "*.tmp"));
+        game.OpenNewGame();
+        game.StartRun();
+        JumpOnce(game);
+    }
+
+    [Fact]
+    public void AMovedDataFolderKeepsItsModsEnabled()
+    {
+        using TestGame game = AtMenu();
+        game.EnableMod("moved.mod", Mod("Lang", "ID_LANG;l_EN", "moved.mod;Moved"));
+        string?[] mods = GV.vSaveGlobal.aMods;
+        int slot = Array.FindIndex(mods, path => path?.EndsWith("moved.mod", StringComparison.Ordinal) == true);
+        mods[slot] = Path.Combine("/a/data/folder/that/was", "MODS", "moved.mod");
+        GV.SL.SaveGlobal();
+
+        game.Restart();
+
+        Assert.Equal(Path.Combine(GV.SL.ModsPath, "moved.mod"), GV.vSaveGlobal.aMods[slot]);
+        Assert.Contains(GV.aBundles, package => package.Name == "moved.mod");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -136,6 +243,19 @@ public class BadInputTests
 
     static byte[] Mod(string table, params string[] lines) => new TestPackage().Table(table, lines).ToBytes();
 
+    /// <summary>A mod with every row of a base table, one column of which holds the same value.</summary>
+    static byte[] BaseRows(string table, string column, string value)
+    {
+        string[] lines = GV.aBundles.Single(package => package.Name == "base.mod").ReadTable(table)!.Split('\n');
+        int index = Array.IndexOf(lines[0].Split(';'), column);
+        return Mod(table, [lines[0], .. lines[1..].Where(line => line.Contains(';')).Select(line =>
+        {
+            string[] cells = line.Split(';');
+            cells[index] = value;
+            return string.Join(';', cells);
+        })]);
+    }
+
     static void JumpOnce(TestGame game)
     {
         game.CloseEvents();
@@ -144,7 +264,7 @@ public class BadInputTests
     }
 
     /// <summary>Whether Continue resumes the run; if not, the menu must say so.</summary>
-    static bool Continues(TestGame game)
+    static bool Continues(TestGame game, string refusal = "MessRunNotLoaded")
     {
         game.Click("Continue");
         game.RunUntil(() => GV.GameStatus is eGameStatus.SceneBattle or eGameStatus.SceneStart);
@@ -155,7 +275,7 @@ public class BadInputTests
         }
 
         game.WaitForMenu();
-        Assert.Contains(GV.LangCtl.GetLang("MessRunNotLoaded"), VisibleTexts());
+        Assert.Contains(GV.LangCtl.GetLang(refusal), VisibleTexts());
         return false;
     }
 }

@@ -3,13 +3,19 @@ using NVorbis;
 
 namespace Gatewake.Engine;
 
-/// <summary>A sound held in memory: as samples when it is short, still compressed when it is long.</summary>
+/// <summary>
+/// A sound held in memory: PCM as it came, at its own sample size; a compressed sound unpacked when it is short and
+/// still compressed when it is long. So no sound takes much more memory than its file.
+/// </summary>
 public sealed class AudioClip
 {
     const float LongestUnpacked = 8;
 
     readonly float[]? samples;
     readonly byte[]? ogg;
+    /// <summary>The samples of a WAV file, of <see cref="pcmWidth"/> bytes each: the file itself, so as not to copy it.</summary>
+    readonly ReadOnlyMemory<byte> pcm;
+    readonly int pcmWidth;
 
     AudioClip(string name, int sampleRate, int channels, long frames, float[]? samples, byte[]? ogg)
     {
@@ -31,13 +37,13 @@ public sealed class AudioClip
     internal int Channels { get; }
 
     /// <summary>Reads 8, 16 or 24 bit PCM.</summary>
-    internal static AudioClip FromWav(string name, ReadOnlySpan<byte> file)
+    internal static AudioClip FromWav(string name, byte[] file)
     {
         if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
         {
             throw new InvalidDataException("it is no WAV file");
         }
-        var format = Chunk(file, "fmt "u8);
+        var format = Chunk(file, "fmt "u8).Span;
         var data = Chunk(file, "data"u8);
         if (format.Length < 16 || BinaryPrimitives.ReadInt16LittleEndian(format) != 1 || format[14] is not (8 or 16 or 24))
         {
@@ -45,17 +51,13 @@ public sealed class AudioClip
         }
 
         int channels = format[2], width = format[14] / 8;
-        var samples = new float[data.Length / width];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            samples[i] = width == 1
-                ? (data[i] - 128) / 128f
-                : BinaryPrimitives.ReadInt16LittleEndian(data[((i + 1) * width - 2)..]) / 32768f;
-        }
-
-        return new(name, BinaryPrimitives.ReadInt32LittleEndian(format[4..]), channels, samples.Length / Math.Max(1, channels),
-            samples, null);
+        int count = data.Length / width;
+        return new(name, BinaryPrimitives.ReadInt32LittleEndian(format[4..]), channels, count / Math.Max(1, channels),
+            data[..(count * width)], width);
     }
+
+    AudioClip(string name, int sampleRate, int channels, long frames, ReadOnlyMemory<byte> pcm, int width)
+        : this(name, sampleRate, channels, frames, null, null) => (this.pcm, pcmWidth) = (pcm, width);
 
     internal static AudioClip FromOgg(string name, byte[] file)
     {
@@ -78,6 +80,8 @@ public sealed class AudioClip
             return count;
         }
 
+        if (pcmWidth > 0) return ReadPcm(position, buffer);
+
         try
         {
             decoder ??= new VorbisReader(new MemoryStream(ogg!), closeOnDispose: true);
@@ -91,15 +95,29 @@ public sealed class AudioClip
         }
     }
 
-    static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> id)
+    int ReadPcm(long position, Span<float> buffer)
     {
-        for (var rest = file[12..]; rest.Length >= 8;)
+        int count = (int)Math.Clamp(pcm.Length / pcmWidth - position, 0, buffer.Length);
+        var data = pcm.Span.Slice((int)(position * pcmWidth), count * pcmWidth);
+        for (int i = 0; i < count; i++)
         {
-            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]), (uint)rest.Length - 8);
-            if (rest.StartsWith(id)) return rest.Slice(8, length);
+            // Of a wider sample only its upper 16 bits are heard.
+            buffer[i] = pcmWidth == 1
+                ? (data[i] - 128) / 128f
+                : BinaryPrimitives.ReadInt16LittleEndian(data[((i + 1) * pcmWidth - 2)..]) / 32768f;
+        }
+        return count;
+    }
+
+    static ReadOnlyMemory<byte> Chunk(byte[] file, ReadOnlySpan<byte> id)
+    {
+        for (var rest = file.AsMemory(12); rest.Length >= 8;)
+        {
+            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(rest.Span[4..]), (uint)rest.Length - 8);
+            if (rest.Span.StartsWith(id)) return rest.Slice(8, length);
             rest = rest[Math.Min(rest.Length, 8 + length + (length & 1))..];
         }
 
-        return [];
+        return ReadOnlyMemory<byte>.Empty;
     }
 }

@@ -44,10 +44,13 @@ public static class Log
 
     static void Append(string text)
     {
-        if (path is { } file) Attempt(() => File.AppendAllText(file, $"{DateTime.Now:HH:mm:ss} {text}\n"));
+        if (path is not { } file) return;
+        string line = $"{DateTime.Now:HH:mm:ss} {text}\n";
+        Attempt(() => File.AppendAllText(file, line), line);
     }
 
-    static void Attempt(Action write)
+    /// <param name="lost">What the file should have received: it then goes to standard error whole.</param>
+    static void Attempt(Action write, string lost = "")
     {
         try
         {
@@ -56,6 +59,7 @@ public static class Log
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Cannot write {path}: {e.Message}");
+            Console.Error.Write(lost);
         }
     }
 }

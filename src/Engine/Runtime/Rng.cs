@@ -4,6 +4,7 @@ namespace Gatewake.Engine;
 public static class Rng
 {
     const int FloatSteps = 1 << 24;
+    const ulong Increment = 0x9E3779B97F4A7C15;
 
     static ulong state;
 
@@ -15,6 +16,16 @@ public static class Rng
         long span = (long)to - from;
         long distance = (long)Math.BigMul(Next(), (ulong)Math.Abs(span), out _);
         return (int)(from + Math.Sign(span) * distance);
+    }
+
+    /// <summary>From 0 up to but excluding <paramref name="count"/>; for a count within 32 bits the same as <see cref="Range(int, int)"/>.</summary>
+    public static long Below(long count) => (long)Math.BigMul(Next(), (ulong)count, out _);
+
+    /// <summary>Passes over that many numbers at no cost, as if they had been drawn and thrown away.</summary>
+    public static void Skip(long count)
+    {
+        if (count > 0)
+            state += unchecked((ulong)count * Increment);
     }
 
     /// <summary>Between the bounds, both included.</summary>
@@ -47,5 +58,5 @@ public static class Rng
         return x ^ (x >> 31);
     }
 
-    static ulong Next() => Mix(state += 0x9E3779B97F4A7C15);
+    static ulong Next() => Mix(state += Increment);
 }

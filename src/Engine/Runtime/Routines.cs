@@ -28,14 +28,40 @@ public static class Routines
         public readonly bool IsOver => Steps == null || Epoch != Host.RoutineEpoch;
     }
 
+    /// <summary>
+    /// How many routines may start one inside another's first step. Past this a chain that starts itself again would
+    /// only end in a stack overflow, so a further start takes its first step in the next frame.
+    /// </summary>
+    public const int MostNestedStarts = 32;
+
     static readonly List<Entry> Waiting = [];
+    static int nestedStarts;
+    static long deferralLoggedFrame = -1;
 
     /// <summary>Routines that will run again; for finding leaks.</summary>
     public static int LiveCount => Waiting.Count(entry => !entry.IsOver);
 
     internal static void Start(Component host, IEnumerator<Wait> steps)
     {
-        var entry = Advance(new Entry { Host = host, Steps = steps, Epoch = host.RoutineEpoch });
+        var entry = new Entry { Host = host, Steps = steps, Epoch = host.RoutineEpoch, WaitFrame = Clock.Frame };
+        if (nestedStarts >= MostNestedStarts)
+        {
+            if (deferralLoggedFrame != Clock.Frame)
+                Log.Write($"routines started {MostNestedStarts} deep within one another; {host.GetType().Name}'s waits for the next frame");
+            deferralLoggedFrame = Clock.Frame;
+            Waiting.Add(entry);
+            return;
+        }
+
+        nestedStarts++;
+        try
+        {
+            entry = Advance(entry);
+        }
+        finally
+        {
+            nestedStarts--;
+        }
         if (!entry.IsOver) Waiting.Add(entry);
     }
 

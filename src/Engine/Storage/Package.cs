@@ -41,16 +41,24 @@ public sealed class Package : IDisposable
     public IReadOnlyCollection<string> TableNames => tables.Keys;
 
     /// <returns>Null for a file that cannot be opened.</returns>
-    public static Package? Open(string path)
+    public static Package? Open(string path) => Open(Path.GetFileName(path), () =>
     {
-        string name = Path.GetFileName(path);
+        if (new FileInfo(path).Length > MostUnpackedBytes)
+        {
+            throw new InvalidDataException($"it is larger than {MostUnpackedBytes >> 20} MB");
+        }
+        return File.ReadAllBytes(path);
+    });
+
+    /// <summary>A package held in memory, such as one built into the program.</summary>
+    /// <returns>Null for bytes that are no package.</returns>
+    public static Package? Open(string name, byte[] bytes) => Open(name, () => bytes);
+
+    static Package? Open(string name, Func<byte[]> read)
+    {
         try
         {
-            if (new FileInfo(path).Length > MostUnpackedBytes)
-            {
-                throw new InvalidDataException($"it is larger than {MostUnpackedBytes >> 20} MB");
-            }
-            return new Package(name, new ZipArchive(new MemoryStream(File.ReadAllBytes(path))));
+            return new Package(name, new ZipArchive(new MemoryStream(read())));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {

@@ -18,19 +18,25 @@ public sealed class PreferenceStore(string folder)
         ReadFile(PathOf(key, Current), decode) ?? ReadFile(PathOf(key, Previous), decode);
 
     /// <returns>False when the value could not be stored; the old one then still stands.</returns>
-    public bool Write(string key, string value) => Attempt($"{key} could not be saved", () =>
+    public bool Write(string key, string value)
     {
         string unfinished = PathOf(key, Unfinished), current = PathOf(key, Current);
-        Directory.CreateDirectory(folder);
-        using (var file = File.Create(unfinished))
+        bool written = Attempt($"{key} could not be saved", () =>
         {
-            file.Write(Encoding.UTF8.GetBytes(value));
-            file.Flush(flushToDisk: true);
-        }
+            Directory.CreateDirectory(folder);
+            using (var file = File.Create(unfinished))
+            {
+                file.Write(Encoding.UTF8.GetBytes(value));
+                file.Flush(flushToDisk: true);
+            }
 
-        if (File.Exists(current)) File.Replace(unfinished, current, PathOf(key, Previous));
-        else File.Move(unfinished, current);
-    });
+            if (File.Exists(current)) File.Replace(unfinished, current, PathOf(key, Previous));
+            else File.Move(unfinished, current);
+        });
+        // Half a value on a full disk is of no use, and would take the room that the next write needs.
+        if (!written && File.Exists(unfinished)) Attempt($"{key}'s unfinished copy could not be removed", () => File.Delete(unfinished));
+        return written;
+    }
 
     public void Delete(string key) => Attempt($"{key} could not be deleted", () =>
     {

@@ -29,6 +29,9 @@ sealed class BoxPainter : IDisposable
 {
     const float SegmentGap = 2;
 
+    /// <summary>Pips narrower than this, gap included, could not be told apart: so many are drawn as one plain bar.</summary>
+    const float LeastSegmentPitch = 3;
+
     SKPath? outline;
     (SKRect Area, float Cut) outlined;
 
@@ -53,7 +56,7 @@ sealed class BoxPainter : IDisposable
     void DrawShape(SKCanvas target, Box box, SKRect area, SKPaint paint)
     {
         float limit = Math.Min(area.Width, area.Height) / 2;
-        if (box.Segments > 1)
+        if (box.Segments > 1 && box.Segments <= area.Width / LeastSegmentPitch)
         {
             float gap = Math.Min(SegmentGap, area.Width / box.Segments / 3);
             float pitch = (area.Width + gap) / box.Segments;

@@ -17,6 +17,20 @@ public class BattleScreenTests
     static cCameraCtl Camera => GV.CameraCtl;
 
     [Fact]
+    public void AHullPastWhatTheGaugeCanShowIsAPlainBarWithAShortNumber()
+    {
+        using var game = Sparring();
+        PlayerShip.Hull.Init(true, int.MaxValue, int.MaxValue);
+        PlayerShip.Hull.FitGauge();
+        PlayerShip.Hull.ChangeVal(Param_c.Most / 4);
+
+        game.Frame();
+        using (Capture())
+            Assert.Empty(ScreenProblems());
+        Assert.Contains("1M/2M", VisibleTexts());
+    }
+
+    [Fact]
     public void PauseSpeedAndCrewAiAnswerButtonsAndKeys()
     {
         using var game = Sparring();

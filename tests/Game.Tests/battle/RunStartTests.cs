@@ -22,11 +22,11 @@ public class RunStartTests
     }
 
     [Theory]
-    [InlineData("campaign")]
-    [InlineData("quadrant map")]
-    [InlineData("gate map")]
-    [InlineData("ship")]
-    public void ARunThatCannotBeLoadedReturnsToTheMenuUntouched(string broken)
+    [InlineData("campaign", "MessRunNotLoaded")]
+    [InlineData("quadrant map", "MessRunDamaged")]
+    [InlineData("gate map", "MessRunDamaged")]
+    [InlineData("ship", "MessRunNotLoaded")]
+    public void ARunThatCannotBeLoadedReturnsToTheMenuUntouched(string broken, string message)
     {
         using var game = InRun();
         game.Restart();
@@ -37,7 +37,7 @@ public class RunStartTests
         game.RunUntil(() => game.LogLines.Any(line => line.Contains($"its {broken}")));
         game.WaitForMenu();
 
-        Assert.Contains(GV.LangCtl.GetLang("MessRunNotLoaded"), VisibleTexts());
+        Assert.Contains(GV.LangCtl.GetLang(message), VisibleTexts());
         Assert.Empty(ScreenProblems());
         game.Quit();
         Assert.Equal(before, StoredRun(game));

@@ -91,6 +91,25 @@ public class EventTests
     }
 
     [Fact]
+    public void NumbersPastWhatTheRulesHoldAreKeptInRangeWhereTheyAreRead()
+    {
+        using var game = TestGame.InRun(content: Quiet().Table("AUGs",
+            "ID_MOD;ENABLED;ID_AUG;ID_AUG_TYPE;AUG_VALUE_CNT;AUG_COOLDOWN", "base;Y;T_HUGE;fire;2147483647;-2147483648"));
+        cParamCtl hull = GV.MultiCtl.MyShip.aParamCtl[eParamType.Hp];
+        AUGsString huge = GV.AUGsCtl.GetAUGsStrByID("T_HUGE")!;
+        Assert.Equal((MyTools.MostContentNumber, -MyTools.MostContentNumber), (huge.AugValCnt, huge.AugCooldown));
+
+        hull.ChangeVal(5);
+        GV.EventsCtl.CheckReward(new EventString { CondPrize = Prize("HullLoseCnt", int.MaxValue) }, null, null);
+        Assert.True(hull.IsFull);
+
+        hull.ChangeVal(int.MinValue, bShowMessage: true);
+        hull.AddMaxVal(int.MaxValue, 1, false, false, true);
+        hull.AddMaxVal(int.MinValue, 1, false, false, true);
+        Assert.Equal((0, cParamCtl.MostChange), (hull.GetMaxVal(), hull.LastDelta));
+    }
+
+    [Fact]
     public void ASalvageAugmentationAddsToGainsAndSoftensLosses()
     {
         using var game = TestGame.InRun(content: Quiet().Table("AUGs",
@@ -177,7 +196,9 @@ public class EventTests
     [InlineData("""bg_type="MeteorStorm" """, 20)]
     [InlineData("""bg_type="MeteorStorm" count_down="150" """, 15)]
     [InlineData("""count_down="150" bg_type="Protostar" """, 60)]
-    [InlineData("""count_down="soon" bg_type="Nebula" """, 0)]
+    [InlineData("""count_down="soon" bg_type="Nebula" """, 10)]
+    [InlineData("""bg_type="NebulaStorm" count_down="0" """, 40)]
+    [InlineData("""bg_type="MeteorStorm" count_down="99" """, 20)]
     [InlineData("""bg_type="BlackHole" """, 10)]
     public void AHazardsCountdownComesFromItsTypeUnlessOneFollowsIt(string element, float seconds) =>
         Assert.Equal(seconds, new BG_c(element).Countdown);

@@ -16,7 +16,7 @@ public class RimuTests
         game.StartRun();
         game.CloseEvents();
 
-        Assert.Contains("EVENT_RIMU_KELP", GV.ListsCtl.GetListElementsByListID("LIST_EVENTS_SIMPLE"));
+        Assert.Contains("EVENT_RIMU_KELP", GV.ListsCtl.GetListElementsByListID("LIST_EVENTS_SIMPLE").Items);
         GV.EventsCtl.ShowEvent(EventString.HeadKey("EVENT_RIMU_KELP"), null, true);
         Assert.StartsWith("(Harpoon gun)", TestGame.Answers[1].btnCaption.Text);
 

@@ -13,9 +13,10 @@ public class CatalogueTests
         using var game = WithLists(
             "LIST_A;LIST_B;2;outer;<a/>", "LIST_A;y;;direct;", "LIST_B;x;9;inner;<b/>", "LIST_B;y;9;inner;", "LIST_B;LIST_A;1;;");
 
+        Weighted<ListString> entries = GV.ListsCtl.GetElementsByListID("LIST_A");
         Assert.Equal(
-            [("y", "direct", ""), ("x", "outer", "<b/><a/>"), ("x", "outer", "<b/><a/>")],
-            GV.ListsCtl.GetElementsByListID("LIST_A").Select(entry => (entry.SubListID, entry.Value, entry.ConditionID)));
+            [("y", "direct", "", 1L), ("x", "outer", "<b/><a/>", 2L)],
+            entries.Items.Select((entry, i) => (entry.SubListID, entry.Value, entry.ConditionID, entries.WeightOf(i))));
     }
 
     [Fact]
@@ -38,6 +39,24 @@ public class CatalogueTests
 
         Assert.Equal(["common", "rare"], counts.Keys.Order());
         Assert.InRange(counts["rare"], 420, 580);
+    }
+
+    [Fact]
+    public void ADrawGivesWhatTheShuffleOfTheRepeatedListGaveAndLeavesTheSameRandomNumbersAfter()
+    {
+        using var game = WithLists("LIST_A;a;3", "LIST_A;b;1", "LIST_A;c;7", "LIST_A;d;2");
+        List<string> repeated = [.. "aaabcccccccdd".Select(letter => letter.ToString())];
+
+        for (int seed = 0; seed < 50; seed++)
+        {
+            Rng.Seed(seed);
+            List<string> shuffled = [.. repeated];
+            MyTools.reshuffle(shuffled);
+            (string, int) before = (shuffled[0], Rng.Range(0, 1000));
+
+            Rng.Seed(seed);
+            Assert.Equal(before, (GV.ListsCtl.GetElement("LIST_A"), Rng.Range(0, 1000)));
+        }
     }
 
     [Fact]

@@ -5,9 +5,9 @@ sealed partial class ContentCheck
 {
     void Sprite(string name) => Expect(line.Picture(name) != null, "sprite", name);
 
-    void Animation(string id) => Each(GV.ListsCtl.ValuesOrSelf(id), "animation", GV.ModCtl.aAnimSprites.ContainsKey);
+    void Animation(string id) => Each(GV.ListsCtl.ValuesOrSelf(id).Items, "animation", GV.ModCtl.aAnimSprites.ContainsKey);
 
-    void Sound(string id) => Each(GV.ListsCtl.ValuesOrSelf(id), "sound", name => GV.ModCtl.GetAugioClip(name) != null);
+    void Sound(string id) => Each(GV.ListsCtl.ValuesOrSelf(id).Items, "sound", name => GV.ModCtl.GetAugioClip(name) != null);
 
     void SpriteOrAnimation(string name) => Expect(IsPicture(name), "sprite or animation", name);
 

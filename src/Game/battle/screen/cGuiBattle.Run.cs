@@ -7,9 +7,11 @@ public sealed partial class cGuiBattle
     {
         bool isNew = GV.vSaveGlobal.bGameOverSingle;
         CompaignString? campaign = GV.EventsCtl.GetCampByID(GV.vSave.currCompaign);
-        if ((campaign == null ? $"its campaign {GV.vSave.currCompaign}" : FindMissingRecord(isNew)) is { } missing)
+        (string What, bool ByMods)? missing = campaign is not null ? FindMissingRecord(isNew)
+            : (ItsCampaign, ByMods: GV.vSave.currCompaign != "");
+        if (missing is { } refusal)
         {
-            RefuseRun(missing);
+            RefuseRun(refusal.What, refusal.ByMods);
             return;
         }
 
@@ -30,8 +32,13 @@ public sealed partial class cGuiBattle
         IsRunUp = true;
     }
 
-    /// <summary>Looks at what the run needs before anything is changed or saved.</summary>
-    static string? FindMissingRecord(bool isNew)
+    static string ItsCampaign => $"its campaign {GV.vSave.currCompaign}";
+
+    /// <summary>
+    /// Looks at what the run needs before anything is changed or saved. A record that is missing or damaged is the
+    /// save's fault; a record that names a campaign or ship that no package has is that of the mods switched off.
+    /// </summary>
+    static (string What, bool ByMods)? FindMissingRecord(bool isNew)
     {
         int slot = GV.vSave.IdShip;
         Ship_c? ship = GV.ShipCtl.aPlayersShips[0];
@@ -39,19 +46,21 @@ public sealed partial class cGuiBattle
         {
             GV.SL.LoadQuad(slot, out Quad_c? quadrant);
             if (quadrant is not { SectorMap.Length: > 0 })
-                return "its quadrant map";
+                return ("its quadrant map", false);
             GV.SL.LoadSector(slot, out Sector_c_c? gates);
             if (gates is not { GateMap.Length: > 0 })
-                return "its gate map";
+                return ("its gate map", false);
             GV.SL.LoadShip(slot, out ship, GV.SaveName);
         }
-        return ship == null || GV.ShipCtl.GetShipStringByShipId(ship.ShipStrID) == null ? $"its ship {ship?.ShipStrID}" : null;
+        if (ship is null)
+            return ("its ship", false);
+        return GV.ShipCtl.GetShipStringByShipId(ship.ShipStrID) is null ? ($"its ship {ship.ShipStrID}", true) : null;
     }
 
-    static void RefuseRun(string missing)
+    static void RefuseRun(string missing, bool byMods)
     {
         Log.Write($"The run {GV.SaveName} cannot be played: {missing.TrimEnd()} could not be loaded.");
-        cGuiStart.Notice = "MessRunNotLoaded";
+        cGuiStart.Notice = byMods ? "MessRunNotLoaded" : "MessRunDamaged";
         GV.OptionsStatus = eOptionsStatus.None;
         GV.BgCtl.CheckGameStatus(eGameStatus.SceneStart);
     }

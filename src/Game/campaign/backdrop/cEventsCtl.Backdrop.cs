@@ -94,10 +94,10 @@ public partial class cEventsCtl
         if (name == "")
             return null;
 
-        List<ListString> rows = GV.ListsCtl.GetElementsByListID(name);
-        if (rows.Count == 0)
+        Weighted<ListString> rows = GV.ListsCtl.GetElementsByListID(name);
+        if (rows.IsEmpty)
             return GV.ModCtl.GetSprite("base_" + name);
-        ListString row = Rng.Pick(rows);
+        ListString row = rows.Pick();
         return row.Picture(row.SubListID);
     }
 

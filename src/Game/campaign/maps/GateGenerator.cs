@@ -117,10 +117,10 @@ public sealed class GateGenerator(SectorString sector, CompaignString campaign)
 
     string DrawEvent(eGatesKind kind)
     {
-        List<string> events = GV.ListsCtl.GetListElementsByListID(sector.ListOf(kind));
-        if (events.Count == 0)
+        Weighted<string> events = GV.ListsCtl.GetListElementsByListID(sector.ListOf(kind));
+        if (events.IsEmpty)
             events = GV.ListsCtl.GetListElementsByListID(sector.DefaultEventID);
-        return events.Count == 0 ? cEventsCtl.FallbackEventID : Rng.Pick(events);
+        return events.IsEmpty ? cEventsCtl.FallbackEventID : events.Pick();
     }
 
     /// <summary>A quest gate leads to the event that a held quest mark names; without one it is an ordinary neutral gate.</summary>

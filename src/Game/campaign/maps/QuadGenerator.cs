@@ -10,7 +10,7 @@ public static class QuadGenerator
     public static Quad_c Generate(CompaignString campaign)
     {
         MapLayout layout = DrawLayout(campaign);
-        List<string> sectorIds = GV.ListsCtl.GetListElementsByListID(campaign.SectorsListID);
+        Weighted<string> sectorIds = GV.ListsCtl.GetListElementsByListID(campaign.SectorsListID);
         var quad = new Quad_c
         {
             SectorMap = MapGrid.Create(cQuadMapCtl.MaxX, cQuadMapCtl.MaxY,
@@ -25,10 +25,10 @@ public static class QuadGenerator
             sector.bFinished = cell == layout.Start;
             if (cell == layout.End)
                 sector.SectorID = GV.ListsCtl.GetElement(campaign.EndSectorID);
-            else if (cell == layout.Start || sectorIds.Count == 0)
+            else if (cell == layout.Start || sectorIds.IsEmpty)
                 sector.SectorID = GV.ListsCtl.GetElement(campaign.StartSectorID);
             else
-                sector.SectorID = Rng.Pick(sectorIds);
+                sector.SectorID = sectorIds.Pick();
         }
 
         int player = GV.vSave.IdShip;

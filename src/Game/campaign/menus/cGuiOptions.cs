@@ -83,7 +83,7 @@ public sealed partial class cGuiOptions : MenuScreen
         Save_c game = GV.vSave;
         string?[] ships = GV.vSaveGlobal.aShipListID;
         if (game.currCompaign == RetiredCampaignID || GV.EventsCtl.GetCampByID(game.currCompaign) is null)
-            game.currCompaign = GV.ListsCtl.GetListElementsByListID(CampaignList).FirstOrDefault(CompaignString.PlayerSelectID);
+            game.currCompaign = GV.ListsCtl.DrawOne(CampaignList) ?? CompaignString.PlayerSelectID;
         if (ships[0] == TutorialShipID)
             (game.currCompaign, game.GameCompType) = (CompaignString.PlayerSelectID, eCampagnType.Free);
         if (ships[0] == TutorialShipID || GV.ShipCtl.GetShipStringByShipId(ships[0]) is null)

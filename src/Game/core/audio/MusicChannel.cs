@@ -7,7 +7,8 @@ public sealed class MusicChannel(AudioSource source)
     public const float FadeSlope = 10;
     const float FadeInUntil = 0.6f, FadeOutFrom = 0.95f;
 
-    public List<AudioClip> Playlist = [];
+    /// <summary>The front of the shuffled playlist: the track that plays next.</summary>
+    public AudioClip? NextTrack;
     /// <summary>The source has been started for the present state and has not stopped since.</summary>
     public bool IsStarted;
     public bool IsFadingIn;
@@ -18,10 +19,10 @@ public sealed class MusicChannel(AudioSource source)
     public void Refill(string? listId)
     {
         if (!string.IsNullOrEmpty(listId))
-            GV.ModCtl.FillArrAudio(listId, out Playlist);
+            NextTrack = GV.ModCtl.ClipsOf(listId).FirstOfShuffle();
     }
 
-    public void CueTrack() => source.Clip = Playlist.FirstOrDefault();
+    public void CueTrack() => source.Clip = NextTrack;
 
     /// <summary>Softens the start and the end of the playing track.</summary>
     public void FadeWithTrack(AudioClip track)

@@ -8,7 +8,7 @@ public sealed class cAudioCtl : Component
     /// <summary>Names no clip. For a button that is to go without the sound which an empty id would give it.</summary>
     public const string NoSound = "none";
 
-    public List<AudioClip> aFirst = [], aSecond = [], aThird = [], aFourth = [], aAnother = [];
+    public Weighted<AudioClip> aFirst = new(), aSecond = new(), aThird = new(), aFourth = new(), aAnother = new();
     /// <summary>List ids or clip names from which some owners fill the lists.</summary>
     public string sFirst = "", sSecond = "", sThird = "", sFourth = "", sAnother = "";
     /// <summary>The template of the one-shot sound object, when it is not the usual one.</summary>
@@ -31,8 +31,9 @@ public sealed class cAudioCtl : Component
     /// <summary>Plays a random clip of a list. Nothing sounds while a scene is loading or being set up.</summary>
     public void Play(eAudioType pAudioType)
     {
-        if (!IsAudible || !Owner.ActiveInHierarchy || Rng.PickOrNull(ListOf(pAudioType)) is not { } clip)
+        if (!IsAudible || !Owner.ActiveInHierarchy || ListOf(pAudioType) is not { IsEmpty: false } clips)
             return;
+        AudioClip clip = clips.Pick();
         // The background scene waits for the clip, because a button often hides itself with its click.
         if (clip == GV.LastClip)
             GV.BgCtl.Run(ieRepeat(clip));
@@ -40,7 +41,7 @@ public sealed class cAudioCtl : Component
             StartOneShot(clip);
     }
 
-    List<AudioClip> ListOf(eAudioType type) => type switch
+    Weighted<AudioClip> ListOf(eAudioType type) => type switch
     {
         eAudioType.Second => aSecond,
         eAudioType.Third => aThird,
@@ -67,7 +68,7 @@ public sealed class cAudioCtl : Component
         shot.Require<cDestroyAfter>().DestrAfter(clip.Length * Clock.TimeScale);
     }
 
-    static void Fill(string id, ref List<AudioClip> clips)
+    static void Fill(string id, ref Weighted<AudioClip> clips)
     {
         if (id != "")
             GV.ModCtl.FillArrAudio(id, out clips);

@@ -15,11 +15,17 @@ public sealed partial class cModCtl
 
     static SectorString? CurrentSector => GV.SectorMapCtl.OrNull()?.cSectorString;
 
-    /// <summary>The shuffled clips of a weighted list, or else the one clip of that name.</summary>
-    public void FillArrAudio(string? ArrString, out List<AudioClip> ArrArray)
+    /// <summary>The clips of a weighted list, or else the one clip of that name.</summary>
+    public Weighted<AudioClip> ClipsOf(string? ArrString) => GV.ListsCtl.ValuesOrSelf(ArrString, GetAugioClip);
+
+    /// <summary>
+    /// The clips of a weighted list, to be picked from at random. The random numbers of the shuffle that filling has
+    /// always done are passed over, so that what is drawn after stays as it was.
+    /// </summary>
+    public void FillArrAudio(string? ArrString, out Weighted<AudioClip> ArrArray)
     {
-        ArrArray = [.. GV.ListsCtl.ValuesOrSelf(ArrString).Select(GetAugioClip).OfType<AudioClip>()];
-        MyTools.reshuffle(ArrArray);
+        ArrArray = ClipsOf(ArrString);
+        Rng.Skip(ArrArray.Total);
     }
 
     public void SetSound(float soundLevel) => SetVolume(cAudioCtl.SoundBus, GV.vSaveGlobal.VolumeSound = soundLevel);

@@ -5,6 +5,19 @@ public sealed class cListsCtl : Component
 {
     const string ListPrefix = "LIST_";
     const int MaxNesting = 20;
+    /// <summary>
+    /// The heaviest weight a row may carry. The built-in tables use at most a dozen; a thousand to one still lets a
+    /// mod make an element very rare, and keeps the sum of a list far inside the range of a draw.
+    /// </summary>
+    public const int MaxRarity = 1000;
+    /// <summary>
+    /// The most entries that flattening may make. The built-in lists flatten to under a thousand; every entry is a
+    /// row of some hundred bytes kept in memory with its own condition text, so that inclusion past this (some tens of
+    /// megabytes) is left out rather than fill the memory.
+    /// </summary>
+    public const int MaxFlattenedEntries = 200_000;
+    /// <summary>An included entry's condition joins two texts; this bounds their sum as the count bounds the entries (80 MB).</summary>
+    public const long MaxFlattenedConditionChars = 40_000_000;
 
     public Dictionary<string, ListString> ListStaff = [];
     /// <summary>Every element of every list, those taken over from included lists too.</summary>
@@ -28,6 +41,11 @@ public sealed class cListsCtl : Component
         {
             foreach (ListString row in TableReader.Rows(text, cells => new ListString(cells)))
             {
+                if (row.Rarity > MaxRarity)
+                {
+                    ContentLog.Problem(row.Source, $"the weight {row.Rarity} is more than {MaxRarity} and counts as {MaxRarity}");
+                    row.Rarity = MaxRarity;
+                }
                 if (!ListStaff.TryAdd(row.Key, row))
                     Debug2.Log($"exeption: duplicate key {row.Key}");
             }
@@ -40,13 +58,24 @@ public sealed class cListsCtl : Component
         ILookup<string, ListString> includers = ListStaff.Values.ToLookup(row => row.SubListID);
         List<ListString> newest = [.. ListStaff.Values.Where(row => !IsListId(row.SubListID))];
         UnpackLists = newest.ToDictionary(entry => entry.Key);
+        long conditionChars = 0;
         for (int pass = 0; pass < MaxNesting && newest.Count > 0; pass++)
         {
             List<ListString> added = [];
-            foreach (ListString entry in newest.SelectMany(element => includers[element.ListID], (e, row) => row.Include(e)))
+            foreach ((ListString element, ListString row) in newest.SelectMany(element => includers[element.ListID], (e, row) => (e, row)))
             {
-                if (UnpackLists.TryAdd(entry.Key, entry))
-                    added.Add(entry);
+                if (UnpackLists.ContainsKey(KeyOf(row, element)))
+                    continue;
+                conditionChars += element.ConditionID.Length + row.ConditionID.Length;
+                if (UnpackLists.Count >= MaxFlattenedEntries || conditionChars > MaxFlattenedConditionChars)
+                {
+                    ContentLog.Problem(row.Source, $"lists flatten to more than {MaxFlattenedEntries} entries; the rest of {row.SubListID} is left out of {row.ListID}");
+                    added.Clear();
+                    break;
+                }
+                ListString entry = row.Include(element);
+                UnpackLists.Add(entry.Key, entry);
+                added.Add(entry);
             }
             newest = added;
         }
@@ -55,39 +84,71 @@ public sealed class cListsCtl : Component
             ContentLog.Problem(row.Source, $"the list {row.SubListID} is missing or has no elements");
     }
 
-    /// <summary>Every entry of the list, repeated by its weight, in table order and without any test.</summary>
-    public List<ListString> GetElementsByListID(string? cKey) => [.. Entries(cKey).SelectMany(Weighted)];
+    static string KeyOf(ListString includer, ListString element) => TableRow.KeyOf(includer.ListID, element.SubListID);
+
+    /// <summary>Every entry of the list with its weight, in table order and without any test.</summary>
+    public Weighted<ListString> GetElementsByListID(string? cKey) => WeightedBy(Entries(cKey), entry => entry);
 
     /// <summary>The weighted payloads (clip or animation names) of a list; a name that is no list stands for itself.</summary>
-    public IEnumerable<string> ValuesOrSelf(string? name)
+    public Weighted<string> ValuesOrSelf(string? name) => ValuesOrSelf(name, value => value);
+
+    /// <summary>What the payloads of a list stand for, at their weights; one that stands for nothing is left out.</summary>
+    public Weighted<T> ValuesOrSelf<T>(string? name, Func<string, T?> map) where T : class
     {
+        Weighted<T> values = new();
         if (string.IsNullOrEmpty(name))
-            return [];
-        return GetElementsByListID(name) is { Count: > 0 } rows ? rows.Select(row => row.Value) : [name];
+            return values;
+        bool listed = false;
+        foreach (ListString entry in Entries(name).Where(entry => entry.Rarity > 0))
+        {
+            listed = true;
+            if (map(entry.Value) is { } value)
+                values.Add(value, entry.Rarity);
+        }
+        if (!listed && map(name) is { } self)
+            values.Add(self, 1);
+        return values;
     }
 
     /// <summary>Every entry of the list once, by key.</summary>
     public Dictionary<string, ListString> GetDictElementsByListID(string? cKey) => Entries(cKey).ToDictionary(entry => entry.Key);
 
-    /// <summary>The element ids that may be drawn now, repeated by weight and shuffled.</summary>
-    public List<string> GetListElementsByListID(string? cKey)
+    /// <summary>
+    /// The element ids that may be drawn now, with their weights. The random numbers of the shuffle that such a draw
+    /// has always begun with are passed over, so that the draws after it stay as they were.
+    /// </summary>
+    public Weighted<string> GetListElementsByListID(string? cKey)
     {
-        List<string> ids = [.. Entries(cKey).Where(IsDrawable).SelectMany(Weighted).Select(entry => entry.SubListID)];
-        MyTools.reshuffle(ids);
+        Weighted<string> ids = Drawable(cKey);
+        Rng.Skip(ids.Total);
         return ids;
     }
+
+    /// <summary>One uniform pick among the element ids that may be drawn now, or null when there is none.</summary>
+    public string? DrawOne(string? cKey) => Drawable(cKey).FirstOfShuffle();
 
     /// <summary>One drawn element for a list id; any other id, and a list with nothing to offer, stands for itself.</summary>
     public string GetElement(string? cID)
     {
-        if (IsListId(cID) && GetListElementsByListID(cID) is [var drawn, ..])
+        if (IsListId(cID) && DrawOne(cID) is { } drawn)
             return drawn.Trim();
         return cID?.Trim() ?? "";
     }
 
+    /// <summary>The element ids that may be drawn now, one by one as from the front of a shuffled repeating list.</summary>
+    public IEnumerable<string> DrawableWithoutReplacement(string? cKey) => Drawable(cKey).WithoutReplacement();
+
+    Weighted<string> Drawable(string? cKey) => WeightedBy(Entries(cKey).Where(IsDrawable), entry => entry.SubListID);
+
     IEnumerable<ListString> Entries(string? listId) => entriesByList[listId ?? ""];
 
-    static IEnumerable<ListString> Weighted(ListString entry) => Enumerable.Repeat(entry, Math.Max(0, entry.Rarity));
+    static Weighted<T> WeightedBy<T>(IEnumerable<ListString> entries, Func<ListString, T> item)
+    {
+        Weighted<T> weighted = new();
+        foreach (ListString entry in entries)
+            weighted.Add(item(entry), entry.Rarity);
+        return weighted;
+    }
 
     static bool IsDrawable(ListString entry) =>
         GV.CondCtl.CheckCondNew(entry.ConditionID, GV.vSave.CurrIdShip, entry)

@@ -13,12 +13,16 @@ public sealed class arrAnimString
 {
     public const int NotChosen = -1;
 
-    public readonly List<AnimString> aAnimString = [];
-    public int currArrIdx = NotChosen;
+    public readonly Weighted<AnimString> Choices = new();
+    /// <summary>The position drawn in the repeating list of choices.</summary>
+    public long currArrIdx = NotChosen;
+
+    /// <summary>Each animation once.</summary>
+    public IReadOnlyList<AnimString> aAnimString => Choices.Items;
 
     public Sprite? FirstFrame => aAnimString is [{ aSpr: [var first, ..] }, ..] ? first : null;
 
-    public Sprite? GetRandomSprite() => Rng.PickOrNull(aAnimString) is { } animation ? Rng.PickOrNull(animation.aSpr) : null;
+    public Sprite? GetRandomSprite() => Choices.IsEmpty ? null : Rng.PickOrNull(Choices.Pick().aSpr);
 }
 
 public sealed partial class cCrewCtl
@@ -28,10 +32,11 @@ public sealed partial class cCrewCtl
     public void FillArr(string? AnimName, out arrAnimString cAnimForFill, Image? imgInit = null)
     {
         cAnimForFill = new arrAnimString();
-        foreach (string name in GV.ListsCtl.ValuesOrSelf(AnimName))
+        Weighted<string> names = GV.ListsCtl.ValuesOrSelf(AnimName);
+        for (int i = 0; i < names.Items.Count; i++)
         {
-            if (GV.ModCtl.aAnimSprites.TryGetValue(name, out AnimString? animation))
-                cAnimForFill.aAnimString.Add(animation);
+            if (GV.ModCtl.aAnimSprites.TryGetValue(names.Items[i], out AnimString? animation))
+                cAnimForFill.Choices.Add(animation, names.WeightOf(i));
         }
         if (imgInit is null || cAnimForFill.FirstFrame is not { } frame)
             return;
@@ -43,11 +48,11 @@ public sealed partial class cCrewCtl
     /// <summary>Shows the next frame of the set's animation.</summary>
     public void SetNextArr(arrAnimString? arrToSetAnim, Image? imgToNextAnim)
     {
-        if (arrToSetAnim is not { aAnimString.Count: > 0 } set || !imgToNextAnim.IsAlive())
+        if (arrToSetAnim is not { Choices.IsEmpty: false } set || !imgToNextAnim.IsAlive())
             return;
         if (set.currArrIdx == arrAnimString.NotChosen)
-            set.currArrIdx = Rng.Range(0, set.aAnimString.Count);
-        AnimString animation = set.aAnimString[set.currArrIdx];
+            set.currArrIdx = Rng.Below(set.Choices.Total);
+        AnimString animation = set.Choices.At(set.currArrIdx);
         int frames = animation.aSpr.Count;
         if (frames == 0)
             return;

@@ -32,7 +32,7 @@ public sealed partial class cModCtl : Component
     {
         Debug2.Log("MOD3 ...");
         IEnumerable<string> enabled = GV.SL.ModFiles.Where(path => MyTools.ArrContains(GV.vSaveGlobal.aMods, path));
-        GV.aBundles.AddRange(enabled.Select(Package.Open).OfType<Package>());
+        GV.aBundles.AddRange(enabled.Select(GV.SL.OpenPackage).OfType<Package>());
     }
 
     public void InitModAssets()
@@ -86,7 +86,7 @@ public sealed partial class cModCtl : Component
     /// <summary>A package's own display name (suffix "") or description (suffix ".desc"); empty when it has none.</summary>
     public string GetModName(string sModPath, string sSuffix)
     {
-        using Package? package = Package.Open(sModPath);
+        using Package? package = GV.SL.OpenPackage(sModPath);
         if (package is null || TableReader.Text(package, "Lang") is not { } table)
             return "";
         string id = cSL.GetFileName(sModPath) + sSuffix;

@@ -36,9 +36,12 @@ public static class RecordCodec
     {
         try
         {
+            T record;
             using (References.Begin())
-                return JsonSerializer.Deserialize<T>(Convert.FromBase64String(text), Options)
-                    ?? throw new JsonException("No record.");
+                record = JsonSerializer.Deserialize<T>(Convert.FromBase64String(text), Options) ?? throw new JsonException("No record.");
+            if (record is ICheckedRecord checkedRecord && checkedRecord.Fault() is { } fault)
+                throw new FormatException($"it cannot be used: {fault}");
+            return record;
         }
         catch (Exception problem) when (problem is JsonException or InvalidCastException)
         {

@@ -1,7 +1,7 @@
 namespace Gatewake.Game;
 
 /// <summary>The game record: one per run.</summary>
-public sealed class Save_c
+public sealed class Save_c : ICheckedRecord
 {
     const int PlayerSlots = 8;
 
@@ -48,4 +48,16 @@ public sealed class Save_c
     public bool bParticles;
     public int Steps;
     public int LastTutor = -1;
+
+    public string? Fault() =>
+        RecordCheck.ShortList(
+            ("ships' sectors", aCurrShipSector?.Length, PlayerSlots), ("statistics", aStats?.Length, Slots.Stats),
+            ("killed ships", aShipKilledID?.Length, 1), ("ended events", aEndedEvents?.Length, 1),
+            ("events ended in this run", aEndedPerRunEvents?.Length, 1))
+        ?? RecordCheck.Outside("ship slot", IdShip, 0, PlayerSlots - 1)
+        ?? RecordCheck.Outside("slot in hand", CurrIdShip, 0, PlayerSlots - 1)
+        ?? RecordCheck.Undefined("campaign type", GameCompType)
+        ?? RecordCheck.Undefined("difficulty", GameStage)
+        ?? RecordCheck.Undefined("map size", GameSize)
+        ?? (currCompaign is null ? "its campaign is missing" : null);
 }

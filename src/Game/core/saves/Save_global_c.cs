@@ -1,7 +1,7 @@
 namespace Gatewake.Game;
 
 /// <summary>The profile: settings and everything that outlives a run.</summary>
-public sealed class Save_global_c
+public sealed class Save_global_c : ICheckedRecord
 {
     /// <summary>Decibels.</summary>
     public float VolumeSound = -20;
@@ -43,10 +43,23 @@ public sealed class Save_global_c
     public string?[] aEndedCompaigns = new string?[200];
     public bool bNeedRestart;
     public string?[] aCustomOptions = new string?[1000];
+
+    public string? Fault() =>
+        RecordCheck.ShortList(
+            ("statistics", aStats?.Length, Slots.Stats), ("mods", aMods?.Length, 1), ("quest marks", aQuestMarks?.Length, 1),
+            ("achievements", aAchievments?.Length, 1), ("prepared achievements", aAchievmentsPrepared?.Length, 1),
+            ("ships", aShipListID?.Length, 1), ("names", aNames?.Length, 1), ("ended campaigns", aEndedCompaigns?.Length, 1),
+            ("custom options", aCustomOptions?.Length, 1))
+        ?? (Enum.GetNames<eLang>().Contains(LangType, StringComparer.OrdinalIgnoreCase) ? null : $"its language {LangType} is none")
+        ?? (BgString is null || PlanetString is null || LastName is null ? "a text is missing" : null)
+        ?? RecordCheck.Outside("score divisor", ScoreDiv, 1, int.MaxValue)
+        ?? RecordCheck.Outside("run count", GameNum, 0, int.MaxValue);
 }
 
 /// <summary>Stored beside the profile; nothing reads it.</summary>
-public sealed class Options_c
+public sealed class Options_c : ICheckedRecord
 {
     public int[] aOptions = new int[1000];
+
+    public string? Fault() => RecordCheck.ShortList(("options", aOptions?.Length, 1));
 }

@@ -80,10 +80,20 @@ public sealed partial class cSL : Component
         return record;
     }
 
-    T? Read<T>(string key) where T : class =>
-        unsaved.TryGetValue(key, out string? text)
-            ? RecordCodec.Decode<T>(text)
-            : Platform.Preferences.Read(key, RecordCodec.Decode<T>);
+    T? Read<T>(string key) where T : class
+    {
+        if (!unsaved.TryGetValue(key, out string? text))
+            return Platform.Preferences.Read(key, RecordCodec.Decode<T>);
+        try
+        {
+            return RecordCodec.Decode<T>(text);
+        }
+        catch (FormatException problem)
+        {
+            Log.Write($"{key}, held for a full disk, cannot be used: {problem.Message}");
+            return null;
+        }
+    }
 
     void Write<T>(string key, T record) where T : class
     {

@@ -11,11 +11,13 @@ public sealed class RowCells
 
     readonly string[] columns;
     readonly string[] cells;
+    readonly RowSource? source;
 
+    /// <param name="cSource">Where the line stands, for the log line of a number that is kept in range.</param>
     /// <exception cref="ContentException">The line has more cells than the header has columns.</exception>
-    public RowCells(string cLine, string[] cCols)
+    public RowCells(string cLine, string[] cCols, RowSource? cSource = null)
     {
-        columns = cCols;
+        (columns, source) = (cCols, cSource);
         cells = cLine.Split(';');
         if (cells.Length > columns.Length)
             throw new ContentException($"{cells.Length} cells under a header of {columns.Length} columns");
@@ -27,9 +29,16 @@ public sealed class RowCells
 
     public bool Flag(string column) => Find([column]) == "Y";
 
-    public int Int(params ReadOnlySpan<string> column) => MyTools.ToInt(Find(column));
+    public int Int(params ReadOnlySpan<string> column)
+    {
+        string? cell = Find(column);
+        int value = MyTools.ToContentInt(cell);
+        if (source is { } place && value != MyTools.ToInt(cell))
+            ContentLog.Problem(place, $"the number {cell!.Trim()} in {column[0]} counts as {value}");
+        return value;
+    }
 
-    public float Float(string column) => MyTools.ToFloat(Find([column]));
+    public float Float(string column) => MyTools.ToContentFloat(Find([column]));
 
     /// <summary>An empty cell leaves the value as it was, which at first is <paramref name="fallback"/>.</summary>
     /// <exception cref="ContentException">The cell names no member.</exception>
@@ -48,7 +57,7 @@ public sealed class RowCells
     public HueShift Color(string column)
     {
         string[] parts = Text(column).Split('|');
-        int Part(int i) => i < parts.Length ? MyTools.ToInt(parts[i]) : 0;
+        int Part(int i) => i < parts.Length ? MyTools.ToContentInt(parts[i]) : 0;
         return new HueShift(Part(0), Part(1), Part(2), Part(3), Part(4));
     }
 

@@ -62,7 +62,7 @@ public static class TableReader
     {
         try
         {
-            T row = readRow(new RowCells(line, columns));
+            T row = readRow(new RowCells(line, columns, source));
             row.Source = source;
             return row;
         }

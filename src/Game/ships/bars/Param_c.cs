@@ -11,6 +11,12 @@ public sealed class Param_c
     /// <summary>The parent cap of a bar that no other bar feeds.</summary>
     public const int NoCap = 2000000;
 
+    /// <summary>
+    /// The farthest a value may lie from 0 either way, whether it comes from a table, a prize or a save: no cap is
+    /// higher, two values add without overflow, and the encoding below multiplies by the type without overflow.
+    /// </summary>
+    public const int Most = NoCap;
+
     /// <summary>The bar regenerates only while this is set.</summary>
     public bool bEnabled;
 
@@ -75,12 +81,13 @@ public sealed class Param_c
     int Encode(int value)
     {
         int key = (int)ParamType;
+        value = Math.Clamp(value, -Most, Most);
         return key == 0 ? value : key + value * key;
     }
 
     int Decode(int stored)
     {
         int key = (int)ParamType;
-        return key == 0 ? stored : (stored - key) / key;
+        return Math.Clamp(key == 0 ? stored : (stored - key) / key, -Most, Most);
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class cParamCtl
 {
     const int ReloadColorIdx = 4;
     const int ShownEvadeMax = 100;
+    const int LongestShownNumber = 10_000, Thousand = 1000, Million = 1_000_000;
 
     /// <summary>Taken off a high value, so that its fill ends just inside the gauge's last division.</summary>
     const float HighValueInset = 0.1f;
@@ -99,8 +100,18 @@ public sealed partial class cParamCtl
         if (shownNumber == (label, number.Value, number.Max))
             return;
         shownNumber = (label, number.Value, number.Max);
-        label.Text = number.Max is { } max ? $"{number.Value}/{max}" : number.Value.ToString();
+        label.Text = (number.Value, number.Max) switch
+        {
+            (var shown, null) => Fits(shown) ? shown.ToString() : Short(shown),
+            (var shown, int max) when Fits(shown) && Fits(max) => $"{shown}/{max}",
+            (var shown, int max) => $"{Short(shown)}/{Short(max)}",
+        };
     }
+
+    /// <summary>A gauge's number has room for four digits; larger ones are told in thousands or millions.</summary>
+    static bool Fits(int value) => Math.Abs((long)value) < LongestShownNumber;
+
+    static string Short(int value) => Math.Abs((long)value) < Million ? $"{value / Thousand}k" : $"{value / Million}M";
 
     /// <summary>Floats a gain in green or a loss in red; power in whole bars.</summary>
     void ShowAmount(int gain)

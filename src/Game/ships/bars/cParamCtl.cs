@@ -9,6 +9,9 @@ public sealed partial class cParamCtl : Component
     /// <summary>Power and times are kept in tenths: this many units are one energy bar or one second.</summary>
     public const int Tenths = 10;
 
+    /// <summary>A change by more than this, either way, fills or empties any bar all the same.</summary>
+    public const int MostChange = 2 * Param_c.Most;
+
     /// <summary>The direction of a change that raises <see cref="OnZeroVal"/> when it empties the bar.</summary>
     public const int Harm = -1;
 
@@ -94,6 +97,7 @@ public sealed partial class cParamCtl : Component
     public void ChangeVal(
         int currVal, int cDir = 1, bool bResetTimeEnabling = false, bool bShowMessage = false, bool bInvoke = true)
     {
+        currVal = Bounded(currVal);
         if (bShowMessage)
             ShowAmount(-currVal);
         Lower(currVal);
@@ -112,6 +116,7 @@ public sealed partial class cParamCtl : Component
     /// <summary>Moves the base maximum: damage and repair, and the paying and gaining of resources.</summary>
     public void AddMaxVal(int currVal, int cDir, bool isChangeInitMaxVal, bool bNeedChangeVal, bool bShowMessage)
     {
+        currVal = Bounded(currVal);
         int baseMax = Math.Max(0, cParam.StartMaxVal + currVal);
         if (isChangeInitMaxVal && cParam.InitMaxVal < baseMax)
             cParam.InitMaxVal = baseMax;
@@ -131,17 +136,17 @@ public sealed partial class cParamCtl : Component
     /// <summary>Applies the add links to the base maximum.</summary>
     public void RecalcMaxVal()
     {
-        int max = cParam.StartMaxVal;
+        long max = cParam.StartMaxVal;
         foreach (ParamAdd_c link in aAddParams)
         {
             cParamCtl source = link.ParamCtl;
             switch (link.AddType)
             {
                 case eAddType.Direct:
-                    max += (int)(source.GetCoef() * max);
+                    max += (long)(source.GetCoef() * max);
                     break;
                 case eAddType.Inverse:
-                    max += (int)(source.GetInversCoef() * max);
+                    max += (long)(source.GetInversCoef() * max);
                     break;
                 case eAddType.OnOff when source.GetCoef() == 0:
                     max = 0;
@@ -151,8 +156,9 @@ public sealed partial class cParamCtl : Component
                     max += source.GetCurrVal();
                     break;
             }
+            max = Math.Clamp(max, -Param_c.Most, Param_c.Most);
         }
-        cParam.MaxVal = Math.Max(0, Math.Max(max, cParam.MaxValMin));
+        cParam.MaxVal = (int)Math.Max(0, Math.Max(max, cParam.MaxValMin));
         Lower(0);
     }
 
@@ -219,6 +225,7 @@ public sealed partial class cParamCtl : Component
     /// <summary>Every change of the value passes here.</summary>
     void Lower(int amount)
     {
+        amount = Bounded(amount);
         LastDelta = -amount;
         cParam.CurrVal = Math.Min(Math.Max(0, cParam.CurrVal - amount), Cap);
         Redraw();
@@ -238,6 +245,8 @@ public sealed partial class cParamCtl : Component
         if (counter != eCondType.none && amount > 0 && Battle.IsPaused)
             GV.AddStats(counter, amount);
     }
+
+    static int Bounded(int change) => Math.Clamp(change, -MostChange, MostChange);
 
     static float Ratio(int part, int whole) => whole == 0 ? 0 : (float)part / whole;
 }

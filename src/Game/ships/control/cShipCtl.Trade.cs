@@ -42,7 +42,7 @@ public sealed partial class cShipCtl
         static IEnumerable<string?> Named(IEnumerable<string?> ids) => ids.Where(id => !string.IsNullOrEmpty(id));
 
         static IEnumerable<string?> ListedOr(string listId, IEnumerable<string?> ownWares) =>
-            Named(listId == "" ? ownWares : GV.ListsCtl.GetListElementsByListID(listId));
+            Named(listId == "" ? ownWares : GV.ListsCtl.DrawableWithoutReplacement(listId));
     }
 
     static bool NamesTradeLimits(string mode) => mode.Contains("TR", StringComparison.Ordinal);

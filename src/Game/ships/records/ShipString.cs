@@ -7,6 +7,9 @@ public sealed class ShipString : ColoredRow
     public eRaceType RaceType;
     public string AiMansRates, AiRates, AiList;
     public string ListTradeWeapons, ListTradeCubies, ListTradeMen, ListBarMen;
+    /// <summary>A ship of no hull would break apart the moment it is built, and could not be kept whole by anything.</summary>
+    public const int LeastMaxHP = 1;
+
     public int MaxHP, StartRepairCost;
     public string Aug01;
 

@@ -3,7 +3,7 @@ namespace Gatewake.Game;
 /// <summary>
 /// The persistent record of one ship. A view built from it shares its sub-records, so play changes them in place.
 /// </summary>
-public sealed class Ship_c
+public sealed class Ship_c : ICheckedRecord
 {
     public const int CargoSlots = 200;
     public const int DroidSlots = 4;
@@ -73,6 +73,23 @@ public sealed class Ship_c
     public int ColorMin, ColorMax, ColorHue, ColorSat, ColorBri;
 
     public Ship_c(string cShipID) => ShipStrID = cShipID;
+
+    /// <summary>A ship rebuilt from a record with a list missing would lack its crew, its turrets or its bays.</summary>
+    public string? Fault() =>
+        RecordCheck.ShortList(
+            ("cargo", CargoStaff?.Length, CargoSlots), ("droids", aDroid?.Length, DroidSlots),
+            ("turrets", aDroidFixed?.Length, DroidSlots), ("crew", aCrewmens?.Length, CrewSlots),
+            ("augmentations", AugsID?.Length, AugSlots), ("bays", aSystems?.Length, Slots.Systems),
+            ("power switches", SystemPowerEnabled?.Length, Slots.Systems),
+            ("held-off switches", SystemRestrictedDisable?.Length, Slots.Systems))
+        ?? (BaysMap is null || BaysMap.GetLength(0) < GV.BaysMaxX + 1 || BaysMap.GetLength(1) < GV.BaysMaxY + 1
+            ? "its bay grid is missing or too small" : null)
+        ?? RecordCheck.NoText("ship id", ShipStrID)
+        ?? (ShipName is null || EventEndID is null || SpecDroid is null || cSpritePoint is null ? "a field is missing" : null)
+        ?? RecordCheck.Outside("slot", ShipIdx, 0, 2 * EventIdxOffset - 1)
+        ?? RecordCheck.Outside("weapon count", MaxWeapons, 0, DroidSlots)
+        ?? RecordCheck.Outside("droid count", MaxDroids, 0, DroidSlots)
+        ?? (aDroid!.Concat(aDroidFixed!).Any(droid => droid is { AugIDs: null }) ? "a droid has no augmentation list" : null);
 
     /// <summary>Enters the bay in every cell it covers, over whatever was there.</summary>
     /// <exception cref="ContentException">The bay reaches past the grid.</exception>

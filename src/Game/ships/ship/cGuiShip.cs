@@ -248,7 +248,7 @@ public sealed partial class cGuiShip : Component
         Fill(MyShipString.SoundTpOutID, ref AudioTPCtl.aSecond);
         Fill(MyShipString.SoundBayFreezeID, ref AudioTPCtl.aFourth);
 
-        static void Fill(string listId, ref List<AudioClip> clips)
+        static void Fill(string listId, ref Weighted<AudioClip> clips)
         {
             if (listId != "")
                 GV.ModCtl.FillArrAudio(listId, out clips);
