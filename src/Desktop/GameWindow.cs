@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Gatewake.Desktop;
 
 /// <summary>The resizable window, drawn through GL where that works and into a bitmap where it does not.</summary>
-sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     readonly SDL_Window* window;
     readonly ISurfaceSource source;
@@ -22,9 +22,17 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels per unit of the mouse position, which is more than 1 on some dense displays.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
+    /// <summary>Why the last window could not be opened, or GL not used.</summary>
+    public static string Error => SDL_GetError() ?? "";
+
+    /// <summary>Frames go through GL rather than into a bitmap.</summary>
+    public bool DrawsWithGl => source is GlSurfaces;
+
+    /// <param name="hidden">The window is never shown: frames are drawn as usual, and no one sees them.</param>
     /// <returns>Null without a display; <see cref="SDL_GetError"/> then says why.</returns>
-    public static GameWindow? Open(string title)
+    public static GameWindow? Open(string title, bool hidden = false)
     {
+        var shown = hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0;
         // Left to itself SDL would fall back on a driver that shows nothing.
         bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") != null;
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
@@ -32,13 +40,13 @@ sealed unsafe class GameWindow : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return null;
 
         GlSurfaces.ChooseFormat();
-        var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL | shown);
         if (window != null && GlSurfaces.Open(window) is { } gl) return new(window, gl);
 
         Log.Write($"OpenGL is not usable, so frames are drawn without it: {SDL_GetError()}");
         if (window != null) SDL_DestroyWindow(window);
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1" : "0");
-        window = Create(title, 0);
+        window = Create(title, shown);
         return window == null ? null : new(window, new BitmapSurfaces(window));
     }
 
