@@ -65,6 +65,16 @@ sealed class Painter : IDisposable
         Target.DrawImage(image, area, SamplingFor(image, Math.Abs(area.Width) * pixelsPerUnit), spritePaint);
     }
 
+    /// <summary>Draws many copies of an image in one go, each placed, turned, scaled and faded by its own entry.</summary>
+    /// <param name="widest">The widest that a copy is drawn, in the space's units, which chooses the sampling for all.</param>
+    public void DrawSheet(
+        SKImage image, SKRect[] cells, SKRotationScaleMatrix[] places, SKColor[] shades, SKColorFilter? filter, bool additive,
+        float widest)
+    {
+        SetUp(filter, 1, additive);
+        Target.DrawAtlas(image, cells, places, shades, SKBlendMode.Modulate, SamplingFor(image, widest * pixelsPerUnit), spritePaint);
+    }
+
     /// <summary>Draws an image pixel for pixel at a point of the window.</summary>
     public void DrawUnscaled(SKImage image, int x, int y, SKColorFilter? filter, float opacity, bool additive)
     {

@@ -17,7 +17,7 @@ sealed class StillCopy : IDisposable
     {
         var toWindow = painter.Target.TotalMatrix;
         if (toWindow.SkewX != 0 || toWindow.SkewY != 0 || toWindow.ScaleX <= 0 || toWindow.ScaleY <= 0
-            || toWindow.Persp0 != 0 || toWindow.Persp1 != 0 || sprite.Image is not { } painted)
+            || toWindow.Persp0 != 0 || toWindow.Persp1 != 0 || (sprite.Image == null && backing == null))
         {
             return false;
         }
@@ -33,7 +33,7 @@ sealed class StillCopy : IDisposable
         if (copy == null || copied != wanted)
         {
             copy?.Dispose();
-            copy = Scale(painted, pixels.Size, wanted.Item3, wanted.Item4, wanted.Item5, wanted.Item6);
+            copy = Scale(sprite.Image, pixels.Size, wanted.Item3, wanted.Item4, wanted.Item5, wanted.Item6);
             copied = wanted;
         }
 
@@ -51,9 +51,12 @@ sealed class StillCopy : IDisposable
         (copy, copied) = (null, default);
     }
 
-    static SKImage Scale(SKImage painted, SKSizeI size, Color? backing, Color tint, float opacity, bool additive)
+    /// <param name="painted">Null leaves the backing alone.</param>
+    static SKImage Scale(SKImage? painted, SKSizeI size, Color? backing, Color tint, float opacity, bool additive)
     {
-        using var surface = SKSurface.Create(Painter.Pixels(size.Width, size.Height));
+        // An opaque copy lets a GPU skip the blending.
+        var pixels = Painter.Pixels(size.Width, size.Height);
+        using var surface = SKSurface.Create(backing == null ? pixels : pixels.WithAlphaType(SKAlphaType.Opaque));
         using var paint = new SKPaint
         {
             Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(opacity, 0, 1))),
@@ -61,7 +64,8 @@ sealed class StillCopy : IDisposable
             BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
         };
         if (backing is { } under) surface.Canvas.Clear(under.ToSkia(1));
-        surface.Canvas.DrawImage(painted, new SKRect(0, 0, size.Width, size.Height), Painter.SamplingFor(painted, size.Width), paint);
+        if (painted != null)
+            surface.Canvas.DrawImage(painted, new SKRect(0, 0, size.Width, size.Height), Painter.SamplingFor(painted, size.Width), paint);
         return surface.Snapshot();
     }
 }

@@ -38,7 +38,7 @@ public sealed class Image : Graphic
     /// </summary>
     public bool Still { get; set; }
 
-    /// <summary>For a still picture: the plain colour that it lies on, which its copy then holds and covers.</summary>
+    /// <summary>For a still picture: a plain colour that fills the rectangle under it, which its copy then holds.</summary>
     public Color? Backing { get; set; }
 
     /// <summary>Meant to be seen but with nothing to draw: a picture is missing.</summary>
@@ -86,7 +86,16 @@ public sealed class Image : Graphic
     void DrawPicture(Painter painter, Sprite sprite, SKRect area, float opacity)
     {
         var filter = Painter.TintFilter(Color);
-        if (Still && Material == null && stillCopy.TryDraw(painter, sprite, area, Color, opacity, Additive, Backing)) return;
+        if (Still && Material == null)
+        {
+            if (stillCopy.TryDraw(painter, sprite, area, Color, opacity, Additive, Backing)) return;
+            if (Backing is { } under)
+            {
+                painter.Fill.Color = under.ToSkia(opacity);
+                painter.Target.DrawRect(area, painter.Fill);
+            }
+        }
+
         if (Material?.Recoloured(sprite, Uv1) is { } recoloured)
             painter.DrawImage(recoloured, area, filter, opacity, Additive);
         else
