@@ -24,7 +24,7 @@ public sealed record Box
     public int Segments { get; init; }
 }
 
-/// <summary>Draws one image's box, keeping its outline until the size changes, and a box with cut corners as a picture.</summary>
+/// <summary>Draws one image's box, keeping its outline until the size changes, and a box with cut corners or pips as a picture.</summary>
 sealed class BoxPainter : IDisposable
 {
     const float SegmentGap = 2;
@@ -36,8 +36,9 @@ sealed class BoxPainter : IDisposable
     public void Draw(Painter painter, Box box, SKRect area, Color color, float opacity)
     {
         if (area.Width <= 0 || area.Height <= 0) return;
-        // A GPU shades the whole of a box with cut corners to smooth its rim, every frame; a picture of it costs one copy.
-        if (box.Cut > 0 && box.Segments <= 1 && picture.TryDraw(painter, this, box, area, color, opacity)) return;
+        // A GPU shades the whole of a box with cut corners to smooth its rim, and a row of pips is a draw for each pip, every
+        // frame; a picture of either costs one copy.
+        if ((box.Cut > 0 || box.Segments > 1) && picture.TryDraw(painter, this, box, area, color, opacity)) return;
         DrawDirectly(painter, box, area, color, opacity);
     }
 
