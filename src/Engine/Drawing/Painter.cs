@@ -22,12 +22,6 @@ sealed class Painter : IDisposable
     public SKPaint Stroke { get; } = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
 
     /// <summary>
-    /// The outline of a box. Its lines are too thin for the join to show, and a GPU draws a smooth convex outline with sharp
-    /// joins along its edges alone, where a round join would have it shade the whole box.
-    /// </summary>
-    public SKPaint Edge { get; } = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter };
-
-    /// <summary>
     /// Pixels in the machine's own order, as a window's bitmap has them: drawing them is a copy, where pixels in another order
     /// are converted one by one, which costs many times as much.
     /// </summary>
@@ -98,6 +92,5 @@ sealed class Painter : IDisposable
         spritePaint.Dispose();
         Fill.Dispose();
         Stroke.Dispose();
-        Edge.Dispose();
     }
 }

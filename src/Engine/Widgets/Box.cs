@@ -52,9 +52,9 @@ sealed class BoxPainter : IDisposable
         }
 
         if (box.Edge == 0) return;
-        painter.Edge.Color = (box.EdgeColor ?? color).ToSkia(opacity);
-        painter.Edge.StrokeWidth = box.Edge;
-        DrawShape(painter.Target, box, area, painter.Edge);
+        painter.Stroke.Color = (box.EdgeColor ?? color).ToSkia(opacity);
+        painter.Stroke.StrokeWidth = box.Edge;
+        DrawShape(painter.Target, box, area, painter.Stroke);
     }
 
     public void Dispose()
