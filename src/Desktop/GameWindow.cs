@@ -88,7 +88,31 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    static SDL_Window* Create(string title, SDL_WindowFlags flags) => SDL_CreateWindow(
-        title, (int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y,
-        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    static SDL_Window* Create(string title, SDL_WindowFlags flags)
+    {
+        var window = SDL_CreateWindow(
+            title, (int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y,
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (window == null) return null;
+
+        // The frame is known only once the window is shown, so the window is placed again when it is.
+        FitToDisplay(window, default);
+        SDL_ShowWindow(window);
+        SDL_SyncWindow(window);
+        int top, left, bottom, right;
+        if (SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right)) FitToDisplay(window, new(top, left, bottom, right));
+        return window;
+    }
+
+    /// <summary>Within the usable part of the display that the window opens on; left as it is where that is not known.</summary>
+    static void FitToDisplay(SDL_Window* window, WindowBorders frame)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable) || usable.w <= 0 || usable.h <= 0) return;
+        WindowBox box = WindowPlacement.Fit(new(usable.x, usable.y, usable.w, usable.h), frame);
+        SDL_SetWindowSize(window, box.Width, box.Height);
+        SDL_SetWindowPosition(window, box.X, box.Y);
+        SDL_SyncWindow(window);
+    }
 }

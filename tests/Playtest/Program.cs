@@ -8,6 +8,7 @@ const string Usage = """
                           let a scripted player play whole runs, with the seeds from S up
       tutorial [--seed N] [--shots DIR]
                           play the tutorial, leaving a picture of every step in DIR
+      tour --shots DIR    picture every screen at three window sizes in every language, then the tutorial
       bench               measure a battle of four ships
     """;
 
@@ -18,6 +19,7 @@ try
         ["check"] => CheckCommand.Run(null),
         ["check", var mod] => CheckCommand.Run(mod),
         ["tutorial", .. var options] => TutorialCommand.Run(options),
+        ["tour", .. var options] => TourCommand.Run(options),
         ["bench"] => BenchCommand.Run(),
         ["play", .. var options] => PlayCommand.Run(options),
         [Worker.Command, .. var options] => Worker.Serve(options),

@@ -70,6 +70,33 @@ public class BattleScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(eLang.EN)]
+    [InlineData(eLang.RU)]
+    public void ThePauseNoticeAndTheShipsPlatesNeverCoverEachOther(eLang language)
+    {
+        using var game = InBattle(skirmish: FourShips with { Language = language });
+        game.Press(Key.Space);
+        SceneObject notice = BattleScreen.goPauseNotice;
+        Vector2[] windows = [new(1024, 768), new(1280, 720), new(1920, 1080), new(2560, 1080), new(1280, 1024), new(800, 1280)];
+        foreach (Vector2 window in windows)
+        {
+            Screen.Size = window;
+            foreach (string view in (string[])["UpRigth", "DownRight", "Up", "Down", "UpLeft", "DownLeft", "Center"])
+            {
+                game.Click("View" + view);
+                game.Frame(2);
+                Assert.True(notice.ActiveInHierarchy);
+                Assert.True(new Rect(default, Screen.Size).Contains(notice.ScreenBounds.Min), $"{window} {view}");
+                foreach (SceneObject plate in Enumerable.Range(0, cGuiBattle.ShipSlots).Select(slot => ShipInSlot(slot).ReversTransforms[0]))
+                {
+                    bool shown = plate.ActiveInHierarchy && plate.Require<AlphaGroup>().Alpha > 0;
+                    Assert.False(shown && plate.ScreenBounds.Overlaps(notice.ScreenBounds), $"{plate.Parent} in {view} at {window}");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void KeysAndSwipesStepBetweenViewsAndAShakeKeepsTheNewOne()
     {

@@ -31,16 +31,19 @@ public class TutorialTests
         return cadet;
     }
 
+    /// <remarks>The cadet also sees that no panel covers what its step is about, in windows of every shape.</remarks>
     [Theory]
-    [InlineData("EN", 11)]
-    [InlineData("RU", 12)]
-    public void EveryStepIsShownAndDoesWhatItPromises(string language, int seed)
+    [InlineData(eLang.EN, 11, 1280, 720)]
+    [InlineData(eLang.RU, 12, 1024, 768)]
+    [InlineData(eLang.RU, 13, 1920, 1080)]
+    [InlineData(eLang.EN, 14, 2560, 1080)]
+    public void EveryStepIsShownAndDoesWhatItPromises(eLang language, int seed, int width, int height)
     {
         using var game = AtMenu(seed);
-        GV.vSaveGlobal.LangType = language;
-        GV.SL.SaveGlobal();
-        game.Restart();
-        Cadet cadet = Enrolled(game, Environment.GetEnvironmentVariable("GATEWAKE_SHOTS") is { } shots ? $"{shots}/{language}" : null);
+        game.Speak(language);
+        Screen.Size = new(width, height);
+        string? shots = Environment.GetEnvironmentVariable("GATEWAKE_SHOTS") is { } folder ? $"{folder}/{language}-{width}" : null;
+        Cadet cadet = Enrolled(game, shots);
         cadet.Graduate();
 
         Assert.Equal(

@@ -19,6 +19,8 @@ public sealed record Skirmish
     public TestPackage Content { get; init; } = new();
 
     public PlatformKind Platform { get; init; }
+
+    public eLang Language { get; init; } = eLang.EN;
 }
 
 // The way into a battle, and around its screen.
@@ -41,6 +43,7 @@ public sealed partial class TestGame
         skirmish ??= new Skirmish();
         return AtMenu(seed, ContentWith(skirmish), skirmish.Platform).Prepared(game =>
         {
+            if (skirmish.Language != eLang.EN) game.Speak(skirmish.Language);
             game.OpenNewGame();
             GV.vSaveGlobal.aShipListID[0] = skirmish.Ship;
             GV.ShipCtl.InitPlayersShips(false);

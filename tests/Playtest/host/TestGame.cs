@@ -52,6 +52,14 @@ public sealed partial class TestGame : HeadlessHost
         LaunchToMenu();
     }
 
+    /// <summary>Chooses the language as the settings do, which starts the game again in it.</summary>
+    public void Speak(eLang language)
+    {
+        GV.vSaveGlobal.LangType = language.Name();
+        GV.SL.SaveGlobal();
+        Restart();
+    }
+
     public void WaitForMenu()
     {
         RunUntil(() => GV.GameStatus == eGameStatus.SceneStart && Scenes.Active?.Name == GV.SceneStart);

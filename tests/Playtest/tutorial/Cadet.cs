@@ -61,6 +61,7 @@ public sealed class Cadet(TestGame game, string? shotsFolder = null)
     {
         StepsRead.Add(Step);
         Look(Step);
+        SeeWhatTheStepIsAbout();
         if (Tutorial.ArrowTarget is not { } target) return;
         if (!Tutorial.trArrow.ActiveSelf) throw game.Failure($"step {Step} points at {target}, which is hidden");
         Rect panel = Tutorial.trTutorialBody.ScreenBounds;
@@ -69,6 +70,30 @@ public sealed class Cadet(TestGame game, string? shotsFolder = null)
             throw game.Failure($"the panel of step {Step} covers its arrow or {target}");
         }
     }
+
+    /// <summary>What a step's text talks about stays in sight: the whole inventory, the map's title, the pause notice.</summary>
+    void SeeWhatTheStepIsAbout()
+    {
+        Rect panel = Tutorial.trTutorialBody.ScreenBounds;
+        cSectorMapCtl map = GV.SectorMapCtl;
+        SceneObject[] talkedAbout = GV.GuiInv.guiInv.ActiveInHierarchy ? [GV.GuiInv.trFrame]
+            : map.guiGates.ActiveInHierarchy ? [map.teSectorName.Owner, map.teSectorCnt.Owner]
+            : [GV.GuiBattle.goPauseNotice];
+        foreach (SceneObject thing in talkedAbout.Where(thing => thing.ActiveInHierarchy))
+        {
+            if (Intersect(panel, thing.ScreenBounds)) throw game.Failure($"the panel of step {Step} covers {thing}");
+        }
+
+        // The first lesson on the map lifts the HUD's resources above it.
+        Rect resources = GV.GuiBattle.canvParams.Owner.ScreenBounds;
+        foreach (SceneObject title in (SceneObject[])[map.teSectorName.Owner, map.teSectorCnt.Owner])
+        {
+            if (title.ActiveInHierarchy && Intersect(resources, title.ScreenBounds))
+                throw game.Failure($"at step {Step} the HUD covers {title}");
+        }
+    }
+
+    static bool Intersect(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     void Obey()
     {

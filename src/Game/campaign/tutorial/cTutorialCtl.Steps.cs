@@ -11,19 +11,9 @@ public partial class cTutorialCtl
     /// <summary>Lifts the resource panel above the gate map.</summary>
     const int AboveTheMap = 1000;
 
-    // The middle of the panel's upper edge, clear of the pause notice and of what the steps shown there point at.
-    static readonly Vector2 BodyAboveShip = new(285, 284), BodyOnChart = new(60, -130), BodyBelowShip = new(180, -170);
-    static readonly Vector2 BodyBesideInventory = new(350, 40);
-
     static cGuiShip MyShip => GV.MultiCtl.MyShip;
 
     static cGuiBattle Battle => GV.GuiBattle;
-
-    Vector2 PlaceOfBody() =>
-        IsAt("050", "054") ? BodyOnChart
-        : IsAt("040", "120") ? BodyBelowShip
-        : IsAt("130", "300") ? BodyBesideInventory
-        : BodyAboveShip;
 
     void Stage(string stepId, EventString row)
     {

@@ -14,7 +14,7 @@ public sealed partial class cTutorialCtl : Component
     static readonly string SkippedStep = StepKey("070");
 
     public SceneObject goTutorial = null!, trTutorialBody = null!, trArrow = null!;
-    public Label teDesc = null!;
+    public Label teTitle = null!, teDesc = null!;
     public cGuiBtn btnContinue = null!;
     public bool bDisabled = true;
 
@@ -113,6 +113,7 @@ public sealed partial class cTutorialCtl : Component
         trTutorialBody.SetActive(!GV.EventsCtl.GuiEvents.IsOpen);
         OfferContinue();
         PlaceArrow();
+        PlaceBody();
     }
 
     /// <summary>Every screen that opens or closes takes the gamepad for itself, so Continue keeps asking for its key.</summary>
@@ -135,10 +136,22 @@ public sealed partial class cTutorialCtl : Component
         if (target is null)
             return;
 
-        Rect bounds = target.ScreenBounds;
         trArrow.LocalRotation = target == arrowTarget ? arrowSide : Below;
+        Rect bounds = StandingRoom(target);
         (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(trArrow.LocalRotation));
         trArrow.ScreenPosition = bounds.Center + new Vector2(-sin, cos) * bounds.Size / 2;
+    }
+
+    /// <summary>From above, the arrow stands over the action that sits on top of a system's button, not on its caption.</summary>
+    Rect StandingRoom(SceneObject target)
+    {
+        Rect bounds = target.ScreenBounds;
+        if (trArrow.LocalRotation != Above || target.Get<cGuiBtn>()?.GuiBtnsHolder is not { } holder || holder.btnBase.Owner != target)
+            return bounds;
+        if (!holder.btnAction.Owner.ActiveInHierarchy)
+            return bounds;
+        Rect action = holder.btnAction.Owner.ScreenBounds;
+        return new(Vector2.Min(bounds.Min, action.Min), Vector2.Max(bounds.Max, action.Max));
     }
 
     static string StepKey(string stepId) => EventString.HeadKey($"{cEventsCtl.TutorialEventID}_{stepId}");
@@ -162,7 +175,6 @@ public sealed partial class cTutorialCtl : Component
         goTutorial.SetActive(true);
         GV.GuiBattle.GuiShipBg.SetActive(false);
         CurrentStep = MaxStepId;
-        trTutorialBody.LocalPosition = PlaceOfBody();
         Stage(MaxStepId, currEvent);
         OfferContinue();
     }
@@ -179,6 +191,7 @@ public sealed partial class cTutorialCtl : Component
         asksForContinue = wasAway = false;
         trArrow.SetActive(false);
         goTutorial.SetActive(false);
+        LeaveInventoryInPlace();
     }
 
     void Finish(string finalEventId)

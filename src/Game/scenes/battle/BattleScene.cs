@@ -55,14 +55,17 @@ public static partial class BattleScene
             battle.CameraCtl.SelectBand =
                 Shape(Theme.Cyan.WithAlpha(0.12f), new Box { Edge = 1.5f, EdgeColor = Theme.Cyan }).Hidden().Owner,
             Row(gap: 8, StatusPanel(battle), ViewPad(battle)).At(Align.TopLeft, Margin, Margin),
-            Row(gap: 8, TimeControls(battle), ScreenButtons(battle)).At(Align.TopRight, Margin, Margin),
+            Row(gap: 8, PauseNotice(battle), TimeControls(battle), ScreenButtons(battle)).At(Align.TopRight, Margin, Margin),
             Column(gap: 6, CrewOrders(battle), CrewBar(battle)).At(Align.TopLeft, Margin, 78),
             WeaponBar(battle).At(Align.TopRight, Margin, 78),
             SystemBar(battle).At(Align.BottomLeft, Margin, Margin),
-            battle.goPauseNotice = Lang("HudPaused", 18, Theme.Amber).Bolded().WithOutline().At(Align.Top, 0, 76).Hidden().Owner,
             ActionMenu(battle))
             .With(fade).With(battle.animGui);
     }
+
+    /// <summary>Beside the pause button, in the top row, which no ship's plate enters.</summary>
+    static SceneObject PauseNotice(cGuiBattle battle) =>
+        battle.goPauseNotice = Lang("HudPaused", 18, Theme.Amber).Bolded().WithOutline().Hidden().Owner;
 
     static SceneObject ActionMenu(cGuiBattle battle)
     {

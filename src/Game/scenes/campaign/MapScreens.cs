@@ -6,6 +6,10 @@ namespace Gatewake.Game;
 public static class MapScreens
 {
     const float ChartWidth = 890, ChartHeight = 530, SideWidth = 260, Margin = 20;
+    const float HeaderTop = 8, HeaderHeight = 60, FactsTop = 82;
+
+    // The header, a gap and the chart: as much as the window has below the HUD's top row at the shape it is drawn for.
+    const float FrameHeight = HeaderTop + HeaderHeight + 6 + ChartHeight + Margin;
 
     public static cSectorMapCtl GateMap()
     {
@@ -62,19 +66,21 @@ public static class MapScreens
 
     static SceneObject Frame(string name, SceneItem header, Label goal, SceneItem[] chart, SceneItem facts, SceneItem buttons) =>
         Modal(name, Layers.Maps,
-            Panel(ChartWidth + SideWidth + 3 * Margin, 640,
-                Group("Header", header.At(Align.Left)).Sized(0, 60).At(Align.TopLeft, Margin, 16),
-                goal.At(Align.TopRight, Margin, 16),
+            // Below the HUD's top row, which the first lesson on the map lifts above it.
+            Group("Below the HUD", Panel(ChartWidth + SideWidth + 3 * Margin, FrameHeight,
+                Group("Header", header.At(Align.Left)).Sized(0, HeaderHeight).At(Align.TopLeft, Margin, HeaderTop),
+                goal.At(Align.TopRight, Margin, HeaderTop),
                 Well(ChartWidth, ChartHeight, Sky()).Containing(chart).At(Align.BottomLeft, Margin, Margin),
-                facts.At(Align.TopRight, Margin, 90),
-                buttons.At(Align.BottomRight, Margin, Margin)).Tinted(Theme.Slate.WithAlpha(1))).Hidden();
+                facts.At(Align.TopRight, Margin, FactsTop),
+                buttons.At(Align.BottomRight, Margin, Margin)).Tinted(Theme.Slate.WithAlpha(1)))
+                .Fill(0, Theme.HudTopRow, 0, 0)).Hidden();
 
     /// <summary>The maps take no part in the gamepad's navigation; the battle's keys close them.</summary>
     static cGuiBtn ClosedByB(this cGuiBtn button) => button.WithPadHint(eHotKeyType.BtnB, Align.TopLeft, -7, -7);
 
     static Image Sky() => Icon("GUI_SKY", 0).Fill(4).Tinted(Color.White.WithAlpha(0.6f)).Set(sky => sky.Still = true);
 
-    static Label Goal() => Text(15, Theme.DimInk).Sized(620, 60).Aligned(Align.Right);
+    static Label Goal() => Text(15, Theme.DimInk).Sized(620, HeaderHeight).Aligned(Align.Right);
 
     static Label Hint(string key) => Lang(key, Theme.SmallText, Theme.DimInk).Paragraph(SideWidth);
 

@@ -5,16 +5,14 @@ namespace Gatewake.Game;
 /// <summary>The tutorial's controller with its text panel and its arrow.</summary>
 public static class TutorialPanel
 {
-    const float TextWidth = 420;
-
     public static cTutorialCtl Build()
     {
         var tutorial = Holder(new cTutorialCtl());
         tutorial.trTutorialBody = Column(gap: 6,
-            Lang("Tutorial", Theme.SmallText, Theme.Amber).Bolded().Paragraph(TextWidth),
-            tutorial.teDesc = Text(17).Paragraph(TextWidth),
+            tutorial.teTitle = Lang("Tutorial", Theme.SmallText, Theme.Amber).Bolded().Paragraph(cTutorialCtl.TextWidth),
+            tutorial.teDesc = Text(17).Paragraph(cTutorialCtl.TextWidth),
             tutorial.btnContinue = PrimaryButton("Continue", tutorial.onContinueClick, 180, 38).OnKey(eHotKeyType.BtnY))
-            .Aligned(Align.Right).OnPanel(padding: 14).Owner;
+            .Aligned(Align.Right).OnPanel(padding: cTutorialCtl.BodyPadding).Owner;
         tutorial.trTutorialBody.Pivot = Align.Top;
 
         // A step may ask for a click on a room that lies under the text.

@@ -22,6 +22,9 @@ public static class Theme
 
     public const float SmallText = 13, BodyText = 16, LargeText = 20, TitleText = 28;
 
+    /// <summary>The height of the battle HUD's top row, which the ships' plates and the maps keep out of.</summary>
+    public const float HudTopRow = 76;
+
     public static readonly Box PanelBox = new() { Cut = 14, Edge = 1.2f, EdgeColor = Edge };
     public static readonly Box WellBox = new() { Cut = 8, Edge = 1, EdgeColor = FaintEdge };
     public static readonly Box ControlBox = new() { Cut = 8, Edge = 1, EdgeColor = Edge };

@@ -24,12 +24,13 @@ public static partial class InventoryScreen
             inv.CancelBtn = Button(null, null, 200, 42).Named("Rollback").Role(inv, eBtnInvType.Cancel).OnKey(eHotKeyType.BtnB),
             inv.OkBtn = PrimaryButton(null, null, 200, 42).Named("Accept").Role(inv, eBtnInvType.Ok).OnKey(eHotKeyType.BtnMenu));
 
-        inv.guiInv = Modal("Inventory", Layers.Inventory,
-            Column(gap: 10, Spacer(0, 36), Tabs(inv), body, Spacer(0, 42)).Aligned(Align.Left).OnPanel(padding: 18).Containing(
-                inv.teInvCaption = Text(Theme.TitleText, Theme.Cyan).Bolded().Floating().At(Align.TopLeft, 20, 14),
-                Purse(inv).Floating().At(Align.TopRight, 20, 20),
-                inv.teHint = Text(14, Theme.DimInk).Aligned(Align.Left).Sized(480, 42).Floating().At(Align.BottomLeft, 20, 18),
-                closing.Floating().At(Align.BottomRight, 18, 18))).Hidden();
+        var frame = Column(gap: 10, Spacer(0, 36), Tabs(inv), body, Spacer(0, 42)).Aligned(Align.Left).OnPanel(padding: 18).Containing(
+            inv.teInvCaption = Text(Theme.TitleText, Theme.Cyan).Bolded().Floating().At(Align.TopLeft, 20, 14),
+            Purse(inv).Floating().At(Align.TopRight, 20, 20),
+            inv.teHint = Text(14, Theme.DimInk).Aligned(Align.Left).Sized(480, 42).Floating().At(Align.BottomLeft, 20, 18),
+            closing.Floating().At(Align.BottomRight, 18, 18));
+        inv.trFrame = frame.Owner;
+        inv.guiInv = Modal("Inventory", Layers.Inventory, frame).Hidden();
         return inv.Containing(inv.guiInv);
     }
 

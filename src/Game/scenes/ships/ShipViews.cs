@@ -134,7 +134,7 @@ public static class ShipViews
     sealed class StaysReadable : Component
     {
         const float AboveShip = 350;
-        const float ScreenUnitsPerUnit = 0.45f, HudHeight = 76;
+        const float ScreenUnitsPerUnit = 0.45f;
 
         protected override void OnFrame()
         {
@@ -144,7 +144,7 @@ public static class ShipViews
             if (!shipInView || Owner.Height <= 0)
                 return;
             Owner.LocalScale *= Owner.Height * ScreenUnitsPerUnit * Screen.Scale / Owner.ScreenBounds.Size.Y;
-            float underHud = Owner.ScreenBounds.Max.Y - (Screen.Size.Y - HudHeight * Screen.Scale);
+            float underHud = Owner.ScreenBounds.Max.Y - (Screen.Size.Y - Theme.HudTopRow * Screen.Scale);
             if (underHud > 0)
                 Owner.ScreenPosition -= new Vector2(0, underHud);
         }

@@ -7,6 +7,8 @@ namespace Gatewake.Game;
 public sealed partial class cGuiInv : Component
 {
     public SceneObject guiInv = null!, goShop = null!;
+    /// <summary>The panel of the screen, in the middle unless the tutorial has moved it aside to explain it.</summary>
+    public SceneObject trFrame = null!;
     public Label teInvCaption = null!, teHint = null!;
     public cGuiBtn ActionBtn = null!, OkBtn = null!, CancelBtn = null!;
     /// <summary>Frames round the three lists; the one of the current item's list is shown.</summary>
