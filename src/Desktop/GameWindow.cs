@@ -32,7 +32,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// <returns>Null without a display; <see cref="SDL_GetError"/> then says why.</returns>
     public static GameWindow? Open(string title, bool hidden = false)
     {
-        var shown = hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0;
         // Left to itself SDL would fall back on a driver that shows nothing.
         bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") != null;
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
@@ -40,13 +39,13 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return null;
 
         GlSurfaces.ChooseFormat();
-        var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL | shown);
+        var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL, hidden);
         if (window != null && GlSurfaces.Open(window) is { } gl) return new(window, gl);
 
         Log.Write($"OpenGL is not usable, so frames are drawn without it: {SDL_GetError()}");
         if (window != null) SDL_DestroyWindow(window);
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1" : "0");
-        window = Create(title, shown);
+        window = Create(title, 0, hidden);
         return window == null ? null : new(window, new BitmapSurfaces(window));
     }
 
@@ -88,13 +87,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    static SDL_Window* Create(string title, SDL_WindowFlags flags)
+    static SDL_Window* Create(string title, SDL_WindowFlags flags, bool hidden)
     {
         var window = SDL_CreateWindow(
             title, (int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y,
             flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        if (window == null) return null;
+        if (window == null || hidden) return window;
 
         // The frame is known only once the window is shown, so the window is placed again when it is.
         FitToDisplay(window, default);
