@@ -22,11 +22,18 @@ public sealed unsafe class InputDevices : IDisposable
         [SDL_SCANCODE_BACKSPACE] = Key.Backspace,
         [SDL_SCANCODE_TAB] = Key.Tab,
         [SDL_SCANCODE_SPACE] = Key.Space,
-        [SDL_SCANCODE_MINUS] = Key.Minus,
-        [SDL_SCANCODE_EQUALS] = Key.Equals,
         [SDL_SCANCODE_KP_MINUS] = Key.KeypadMinus,
         [SDL_SCANCODE_KP_PLUS] = Key.KeypadPlus,
         [SDL_SCANCODE_HOME] = Key.Home,
+    };
+
+    // The speed keys are known by their signs, which each layout puts in a place of its own.
+    static readonly Dictionary<SDL_Keycode, Key> Signs = new()
+    {
+        [SDL_Keycode.SDLK_PLUS] = Key.Plus,
+        [SDL_Keycode.SDLK_EQUALS] = Key.Equals,
+        [SDL_Keycode.SDLK_UNDERSCORE] = Key.Underscore,
+        [SDL_Keycode.SDLK_MINUS] = Key.Minus,
     };
 
     static readonly Dictionary<SDL_GamepadButton, PadControl> Buttons = new()
@@ -84,8 +91,7 @@ public sealed unsafe class InputDevices : IDisposable
                 case SDL_EVENT_MOUSE_WHEEL:
                     InputFeed.TurnWheel(e.wheel.y);
                     break;
-                case SDL_EVENT_KEY_DOWN when Keys.TryGetValue(e.key.scancode, out var key)
-                    && (!e.key.repeat || key == Key.Backspace):
+                case SDL_EVENT_KEY_DOWN when KeyOf(e.key) is { } key && (!e.key.repeat || key == Key.Backspace):
                     InputFeed.Press(key);
                     break;
                 case SDL_EVENT_TEXT_INPUT:
@@ -114,6 +120,9 @@ public sealed unsafe class InputDevices : IDisposable
         foreach (nint gamepad in gamepads.Values) SDL_CloseGamepad((SDL_Gamepad*)gamepad);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
     }
+
+    static Key? KeyOf(SDL_KeyboardEvent e) =>
+        Signs.TryGetValue(e.key, out Key sign) ? sign : Keys.TryGetValue(e.scancode, out Key key) ? key : null;
 
     /// <summary>Keys that follow each other in the same order on both sides.</summary>
     static IEnumerable<KeyValuePair<SDL_Scancode, Key>> Run(SDL_Scancode firstCode, Key first, Key last) =>

@@ -7,7 +7,10 @@ public enum MouseButton
     Middle,
 }
 
-/// <summary>Keys by their place on the keyboard, whatever the layout prints on them.</summary>
+/// <summary>
+/// Keys by their place on the keyboard, whatever the layout prints on them; but the signs of the speed keys (minus, equals,
+/// plus, underscore) by what is printed, wherever it is.
+/// </summary>
 public enum Key
 {
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
@@ -16,6 +19,8 @@ public enum Key
     Enter, Escape, Backspace, Tab, Space,
     Minus, Equals, KeypadMinus, KeypadPlus,
     Right, Left, Down, Up, Home,
+
+    Plus, Underscore,
 }
 
 /// <summary>Gamepad buttons. A stick direction or trigger counts as pressed while it is pushed far enough.</summary>

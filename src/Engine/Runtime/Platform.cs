@@ -24,6 +24,9 @@ public static class Platform
     /// <summary>The seed that this start of the program gave <see cref="Rng"/>: the time of day, outside tests.</summary>
     public static int Seed => settings.Seed;
 
+    /// <summary>Counts the starts of the engine; what is to outlive a scene but not the program keys on it.</summary>
+    public static int Starts { get; private set; }
+
     public static PreferenceStore Preferences { get; private set; } = null!;
     public static int TargetFrameRate { get; set; }
     public static bool VerticalSync { get; set; }
@@ -39,6 +42,7 @@ public static class Platform
     internal static void Reset(HostSettings host)
     {
         settings = host;
+        Starts++;
         Preferences = new PreferenceStore(Path.Combine(host.DataFolder, "saves"));
         (TargetFrameRate, VerticalSync, KeepScreenAwake, CursorVisible, QuitRequested) = (60, false, false, true, false);
     }

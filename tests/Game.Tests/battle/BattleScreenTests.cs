@@ -28,8 +28,12 @@ public class BattleScreenTests
         game.Press(Key.Space);
         Assert.False(BattleScreen.bTacticalPause || BattleScreen.btnPause.bChecked);
 
-        game.Press(Key.Minus);
-        Assert.Equal((5, "x5"), (Clock.TimeScale, BattleScreen.btnX5.btnCaption.Text));
+        foreach ((Key key, int speed) in ((Key, int)[])[(Key.Minus, 5), (Key.Plus, 1), (Key.Underscore, 5)])
+        {
+            game.Press(key);
+            Assert.Equal(speed, Clock.TimeScale);
+        }
+        Assert.Equal("x5", BattleScreen.btnX5.btnCaption.Text);
         foreach (int speed in (int[])[1, 2, 3, 4, 5])
         {
             game.Click(BattleScreen.btnX5);
@@ -44,6 +48,24 @@ public class BattleScreenTests
         game.RunUntil(() => bay.Power.GetCoefInit() >= 1);
         game.Press(Key.B);
         Assert.False(BattleScreen.bAi || BattleScreen.btnManAi.bChecked);
+    }
+
+    [Fact]
+    public void TheAiButtonOnlyFlipsTheSwitchWhileTheKeyAlsoPlacesTheCrewAtOnce()
+    {
+        using var game = Sparring();
+        cGuiSystem bay = PlayerShip.GuiMedBaySystem!;
+        bay.Damage(10, bay.Places[0], showAmount: false);
+        game.Run(seconds: 3);
+        game.Click(BattleScreen.btnPause);
+        eCrewState[] before = [.. PlayerShip.aCrewmens.Select(crewman => crewman.CrewState)];
+
+        game.Click(BattleScreen.btnManAi);
+        Assert.True(BattleScreen.bAi);
+        game.Click(BattleScreen.btnManAi);
+        Assert.Equal(before, PlayerShip.aCrewmens.Select(crewman => crewman.CrewState));
+        game.Press(Key.B);
+        Assert.Contains(PlayerShip.aCrewmens, crewman => crewman.CrewState == eCrewState.Move);
     }
 
     [Fact]

@@ -100,6 +100,46 @@ public class CrewTests
     }
 
     [Fact]
+    public void TheRecallKeyBringsBoardersHomeFromAShipWhoseCrewAreDead()
+    {
+        using var game = Sparring(new() { Ship = "SHIP_DEVASTATOR_ANVIL" }, enemy: "SHIP_TRADER_BAZAAR");
+        cGuiSystem transporter = PlayerShip.GuiTransporterSystem!;
+        cGuiCrewmen boarder = Crew[0];
+        boarder.TpTo(Enemy.GuiCargoSystem!.Places[0].BtnNode);
+        game.RunUntil(() => boarder.IsIn(Enemy.GuiCargoSystem) && boarder.CrewState != eCrewState.Tp);
+
+        // Straight at the bar: a blow may miss a crewman with a sixth sense.
+        foreach (cGuiCrewmen foe in Enemy.aCrewmens.ToList())
+            foe.aParamCtl[eParamType.Hp].ChangeVal(999, cParamCtl.Harm);
+        game.RunUntil(() => EventIsOpen);
+        game.CloseEvents();
+        Assert.False(GV.ShipCtl.bIsBattle);
+        transporter.Reload.SetFullVal();
+        game.RunUntil(() => transporter.BtnSystem!.btnAction.Owner.ActiveInHierarchy);
+
+        game.Press(Key.R);
+        game.RunUntil(() => boarder.IsIn(transporter) && boarder.CrewState != eCrewState.Tp);
+    }
+
+    [Fact]
+    public void ARefreshOfTheEnemiesLetsATeleportAndARegrowthRunToTheirEnd()
+    {
+        using var game = Sparring(new() { Refit = ship => ship.aSystems[eSystemsType.MedBay]!.AugIDs[0] = "AUG_CLONATOR_3" });
+        (cGuiCrewmen regrowing, cGuiCrewmen hopping) = (Crew[0], Crew[1]);
+        regrowing.TakeDmg(999, 0, eDamageType.Fire);
+        game.RunUntil(() => regrowing.CrewState == eCrewState.CloneOut);
+        Assert.True(hopping.TpTo(PlayerShip.GuiShieldsSystem!.Places[^1].BtnNode));
+
+        GV.ShipCtl.RefreshEnemyArrays();
+        Assert.Equal((eCrewState.CloneOut, eCrewState.Tp), (regrowing.CrewState, hopping.CrewState));
+        game.Click(regrowing.BtnSystem!.btnBase);
+        Assert.Empty(PlayerShip.aSelectedCrewmens);
+        game.RunUntil(() => hopping.IsIn(PlayerShip.GuiShieldsSystem) && hopping.CrewState != eCrewState.Tp);
+        game.RunUntil(() => regrowing.CrewState is not eCrewState.CloneOut, seconds: 8);
+        Assert.True(regrowing.IsIn(PlayerShip.GuiMedBaySystem));
+    }
+
+    [Fact]
     public void EnemyBoardersAreAnnouncedAndFoughtOff()
     {
         using var game = Sparring(enemy: "SHIP_BUGZER_HIVE");

@@ -182,11 +182,36 @@ public class EventTests
     public void AHazardsCountdownComesFromItsTypeUnlessOneFollowsIt(string element, float seconds) =>
         Assert.Equal(seconds, new BG_c(element).Countdown);
 
+    /// <summary>A drawn sky begins with a plain element; on a new profile the sky is a meteor storm alone.</summary>
+    [Theory]
+    [InlineData(false, eBgType.MeteorStorm)]
+    [InlineData(true, eBgType.none)]
+    public void TheFirstElementOfTheMenusSkyIsTheWeatherOfANewRunUntilItsFirstJump(bool drawnSky, eBgType weather)
+    {
+        using var game = TestGame.AtMenu(content: Quiet());
+        if (drawnSky)
+        {
+            game.Press(PadControl.North);
+            // Drawn while a sky is already up, its first element waits for the next start.
+            Assert.Equal(eBgType.MeteorStorm, GV.EventsCtl.currBG?.BgType);
+            game.Restart();
+        }
+        game.OpenNewGame();
+        game.ChooseCampaign(CompaignString.PlayerSelectID);
+        game.StartRun();
+        Assert.Equal(weather, GV.EventsCtl.currBG?.BgType);
+        Assert.Equal(!drawnSky, GV.GuiBattle.GuiShipBg.Owner.ActiveSelf);
+
+        game.CloseEvents();
+        game.OpenMap();
+        game.JumpTo(TestGame.GatesInReach[0]);
+        Assert.Null(GV.EventsCtl.currBG);
+    }
+
     [Fact]
-    public void TheMenusMeteorsDoNotFollowIntoARunNorAGatesWeatherToAVisitedGate()
+    public void AGatesWeatherDoesNotFollowToAVisitedGate()
     {
         using var game = TestGame.InRun(content: Quiet(Head("T_GATE", "Stones", bg: """<bg_type="MeteorStorm"/>""")));
-        Assert.Null(GV.EventsCtl.currBG);
         Gate_c start = GV.SectorMapCtl.GetCurrGate();
 
         game.CloseEvents();

@@ -34,6 +34,33 @@ public class MenuTests
     }
 
     [Fact]
+    public void WithoutMoraleItsConditionsFailAndTheScoreHasNoBonusYetAPrizeStillMovesTheBar()
+    {
+        using var game = TestGame.AtMenu(content: Quiet(Head("T_CHEER", "Cheer", prize: Prize("Morale", -5))));
+        game.OpenNewGame();
+        game.ChooseCampaign(CompaignString.PlayerSelectID);
+        if (GV.vSave.bUseMoral)
+            game.Click("OptionMorale");
+        Assert.Equal("No", TestGame.OptionsScreen.teCompMorale.Text);
+        game.StartRun();
+        game.CloseEvents();
+        Assert.False(GV.vSave.bUseMoral || GV.GuiBattle.cCompaignString.bUseMoral);
+
+        Assert.False(GV.CondCtl.CheckCondNew("""<cond_type="Morale" min="0" max="999"/>""", 0));
+        GV.vSave.aStats[eCondType.JunksCnt] = 1000;
+        int score = GV.GuiBattle.CalcScore();
+        GV.vSave.bUseMoral = true;
+        Assert.Equal((int)(score * 1.05f), GV.GuiBattle.CalcScore(), tolerance: 1);
+        GV.vSave.bUseMoral = false;
+
+        int morale = Stock(eParamType.Morale);
+        GV.EventsCtl.ResolveAndShow(0, "T_CHEER");
+        game.CloseEvents();
+        Assert.Equal(morale - 5, Stock(eParamType.Morale));
+        Assert.Equal($"{morale - 5}", GV.GuiBattle.teMorale.Text);
+    }
+
+    [Fact]
     public void LockedShipsAndCampaignsOpenWithTheirAchievementsAndAFixedCampaignKeepsItsOptions()
     {
         using var game = TestGame.AtMenu();

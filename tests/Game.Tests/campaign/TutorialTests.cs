@@ -10,7 +10,7 @@ public class TutorialTests
         ["jumps at once"] = ("001", JumpAtOnce),
         ["refits with the med bay wrecked"] = ("025", RefitAndSendHelp),
         ["closes the map"] = ("050", game => game.Click(GV.SectorMapCtl.BtnCancel)),
-        ["jumps without reading"] = ("050", game => game.JumpTo(GatesInReach[^1])),
+        ["jumps without reading"] = ("050", JumpWithoutReading),
         ["aims too early"] = ("065", AimEarly),
         ["wins too early"] = ("080", WinEarly),
         ["turns to another tab"] = ("142", game => game.OpenTab(eCargoType.Crewmen)),
@@ -113,6 +113,37 @@ public class TutorialTests
     }
 
     [Fact]
+    public void AGatePickedBeforeContinueLeavesTheFuelLessonForContinueToEnd()
+    {
+        using var game = AtMenu();
+        Enrolled(game).PlayTo("050");
+        game.Click(GatesInReach[0]);
+        Assert.Equal("050", Tutorial.CurrentStep);
+
+        game.Click(Tutorial.btnContinue);
+        Assert.Equal("052", Tutorial.CurrentStep);
+        game.Click(GatesInReach[1]);
+        Assert.Equal("054", Tutorial.CurrentStep);
+    }
+
+    [Fact]
+    public void AnOrderToTheTurretsPutsTheStepAwayAndTheNextReportShowsItsSuccessor()
+    {
+        using var game = AtMenu();
+        Enrolled(game).PlayTo("080");
+        List<string> pending = [.. Tutorial.aSteps];
+
+        game.Order(ShipInSlot(1).GuiWeaponSystem!.Places[0], eActionsType.Droid1);
+        Assert.False(Tutorial.goTutorial.ActiveSelf || Tutorial.trArrow.ActiveSelf);
+        Assert.Empty(Tutorial.aHighLightBtn);
+        Assert.Equal(pending, Tutorial.aSteps);
+
+        game.Click(BattleScreen.lstGuiWeaponsBtn.First(entry => entry.btnBase.GuiDroid is { IsArmedTurret: true }).btnBase);
+        Assert.Equal("081", Tutorial.CurrentStep);
+        Assert.True(Tutorial.goTutorial.ActiveSelf);
+    }
+
+    [Fact]
     public void ContinueKeepsItsGamepadKeyWhenAMenuComesAndGoes()
     {
         using var game = AtMenu();
@@ -140,10 +171,18 @@ public class TutorialTests
         game.Send(PlayerShip.aCrewmens[1], PlayerShip.GuiMedBaySystem!);
     }
 
+    /// <summary>Picking a gate twice, before Continue has asked for one, is a jump of his own.</summary>
+    static void JumpWithoutReading(TestGame game)
+    {
+        game.JumpTo(GatesInReach[^1]);
+        Assert.Equal("050", Tutorial.CurrentStep);
+        game.CloseEvents();
+    }
+
     static void AimEarly(TestGame game)
     {
         game.Order(ShipInSlot(1).GuiWeaponSystem!.Places[0], eActionsType.AimWeapons);
-        Assert.True(Tutorial.goTutorial.ActiveSelf);
+        Assert.False(Tutorial.goTutorial.ActiveSelf);
     }
 
     static void WinEarly(TestGame game)

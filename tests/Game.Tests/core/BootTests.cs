@@ -49,6 +49,30 @@ public class BootTests
     }
 
     [Fact]
+    public void NamesGoOnAfterALanguageChangeAndASeedStillDecidesThem()
+    {
+        static string[] StarNames()
+        {
+            GV.NameGenCtl.Init("StarNames");
+            return [.. Enumerable.Range(0, 8).Select(_ => GV.NameGenCtl.GetNextRandomName())];
+        }
+
+        string[] before;
+        using (var game = TestGame.AtMenu(seed: 3))
+        {
+            before = StarNames();
+            game.Click("Settings");
+            game.Click("Language");
+            game.Click("SettingsClose");
+            game.RunUntil(() => GV.GameStatus == eGameStatus.Init);
+            game.WaitForMenu();
+            Assert.NotEqual(before, StarNames());
+        }
+        using (TestGame.AtMenu(seed: 3))
+            Assert.Equal(before, StarNames());
+    }
+
+    [Fact]
     public void ACampaignDictatesItsSettingsOrTakesThePlayers()
     {
         using var game = TestGame.AtMenu();

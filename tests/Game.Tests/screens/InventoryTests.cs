@@ -165,4 +165,22 @@ public class InventoryTests
         Assert.Equal([second], Ship.Cargo());
         Assert.False(GV.GuiInv.guiInv.ActiveSelf);
     }
+
+    [Fact]
+    public void ACrewmansStoryKeepsItsSpacingWhereOtherDescriptionsAreTrimmed()
+    {
+        using var game = Open();
+        const string Padded = " Sails far\r\n";
+        GV.CrewCtl.GetCrewStrByID(Crewman)!.LangText = GV.WeaponCtl.GetWeaponStrByID("T_GUN")!.LangText = Padded;
+        Ship.Stow(eCargoType.Crewmen, Crewman, "Flint").Stow(eCargoType.Weapon, "T_GUN");
+        Label description = GV.GuiInv.InfoCtl.txtInfoDesc;
+        game.OpenInventory();
+
+        game.OpenTab(eCargoType.Crewmen);
+        game.Click(InHold.Holding(Crewman));
+        Assert.Equal(Padded, description.Text);
+        game.OpenTab(eCargoType.Weapon);
+        game.Click(InHold.Holding("T_GUN"));
+        Assert.Equal("Sails far", description.Text);
+    }
 }

@@ -68,11 +68,27 @@ public class SettingsTests
     }
 
     [Fact]
+    public void EscapePutsThePauseMenuAwayWithoutStoringTheProfile()
+    {
+        using var game = TestGame.InRun(content: Quiet());
+        game.CloseEvents();
+        float stored = GV.vSaveGlobal.VolumeSound;
+        game.Press(Key.Escape);
+        game.Drag(Settings.slSound.Owner.ScreenBounds.Center, Vector2.Zero);
+        game.Press(Key.Escape);
+
+        Assert.False(Settings.guiSettings.ActiveSelf);
+        Assert.Equal(Mixer.Silence, Mixer.GetVolume(cAudioCtl.SoundBus));
+        GV.SL.LoadGlobal();
+        Assert.Equal(stored, GV.vSaveGlobal.VolumeSound);
+    }
+
+    [Fact]
     public void UpcomingAchievementsShowProgressUnlessTheRunHasRuledThemOut()
     {
         using var game = TestGame.InRun(content: Quiet().Table("Achievements",
             "ID_MOD;ID_ACHIEVEMENT;TYPE_ACHIEVEMENT;ID_CONDITION;l_EN",
-            """base;T_RICH;Achievment;<cond_type="JunksCnt" min="100" max="1000"/><cond_type="DodgesCnt" min="0" max="5"/>;[T rich]""",
+            """base;T_RICH;Achievment;<cond_type="JunksCnt" min="100" max="1000"/><cond_type="DodgesCnt" min="0" max="5"/><cond_type="GatesOpenedCnt" min="1" max="99999"/>;[T rich]""",
             """base;T_PURE;Achievment;<cond_type="BribeCnt" min="0" max="0"/><cond_type="HelpCnt" min="9" max="9"/>;[T pure]""",
             """base;T_OTHER;Achievment;<cond_type="ShipRace" val="Bugzers"/><cond_type="HelpCnt" min="9" max="9"/>;[T other]""",
             "base;T_MARK;QuestMark;;[T mark]Held"));
@@ -85,8 +101,11 @@ public class SettingsTests
         game.Click("SettingsUpcoming");
 
         Assert.Equal(
-            ["<color=#FF6A27FF>Scrap: 100 (You have: 40)</color>; <color=#6EDF5FFF>Shots dodged: 0-5 (You have: 0)</color>; ",
-                "Held"],
+            [
+                "<color=#FF6A27FF>Scrap: 100 (You have: 40)</color>; <color=#6EDF5FFF>Shots dodged: 0-5 (You have: 0)</color>; "
+                + "<color=#FF6A27FF>Gates visited: 1-99999 (You have: 0)</color>; ",
+                "Held",
+            ],
             Settings.GuiAch.aAchBtns.Where(entry => entry.teHelperName.Text.StartsWith("T "))
                 .Select(entry => entry.teHelperDesc.Text));
         Assert.All(Enum.GetValues<eCondType>().Where(cGuiAchievements.IsCounted),

@@ -128,6 +128,24 @@ public class BayTests
     }
 
     [Fact]
+    public void AFireInABayWhoseSystemIsNotInstalledIsLoggedForTheEmptyRoomItIs()
+    {
+        using var game = Run();
+        cGuiSystem spare = Ours.aAllBays.Single(bay => bay.cSystemStr.SystemID == "T_PSY"), cargo = Ours.GuiCargoSystem!;
+        AUGsString flames = GV.AUGsCtl.GetAUGsStrByID("AUG_FIRE_1")!.Clone();
+        flames.AugValPercent = 100;
+        foreach (cGuiSystem bay in (cGuiSystem[])[spare, cargo])
+        {
+            BulletString shot = Shot(budget: 12);
+            shot.aAugs[eAUGsType.Fire] = flames;
+            bay.TakeDmg(shot, bay.Places[0]);
+        }
+
+        Assert.Equal(["Empty room", cargo.cSystemStr.LangName], GV.LogCtl.aLogString.Select(line => line.LangName));
+        Assert.True(spare.Fire.GetCurrVal() > 0);
+    }
+
+    [Fact]
     public void ABreachLeaksAirAndIonKeepsASystemDown()
     {
         using var game = Run();

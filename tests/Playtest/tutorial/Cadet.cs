@@ -71,12 +71,16 @@ public sealed class Cadet(TestGame game, string? shotsFolder = null)
         }
     }
 
-    /// <summary>What a step's text talks about stays in sight: the whole inventory, the map's title, the pause notice.</summary>
+    /// <summary>
+    /// What a step's text talks about stays in sight: the whole inventory; the map's title, and where the steps speak of them
+    /// the ship's place and the gates; the pause notice.
+    /// </summary>
     void SeeWhatTheStepIsAbout()
     {
         Rect panel = Tutorial.trTutorialBody.ScreenBounds;
         cSectorMapCtl map = GV.SectorMapCtl;
         SceneObject[] talkedAbout = GV.GuiInv.guiInv.ActiveInHierarchy ? [GV.GuiInv.trFrame]
+            : map.guiGates.ActiveInHierarchy && Step is "052" or "054" ? [map.teSectorName.Owner, map.teSectorCnt.Owner, map.Marker.Owner, .. GatesOnTheChart(map)]
             : map.guiGates.ActiveInHierarchy ? [map.teSectorName.Owner, map.teSectorCnt.Owner]
             : [GV.GuiBattle.goPauseNotice];
         foreach (SceneObject thing in talkedAbout.Where(thing => thing.ActiveInHierarchy))
@@ -91,6 +95,12 @@ public sealed class Cadet(TestGame game, string? shotsFolder = null)
             if (title.ActiveInHierarchy && Intersect(resources, title.ScreenBounds))
                 throw game.Failure($"at step {Step} the HUD covers {title}");
         }
+    }
+
+    static IEnumerable<SceneObject> GatesOnTheChart(cSectorMapCtl map)
+    {
+        Gate_c here = map.GetCurrGate();
+        return map.lstMapBtn.Where(gate => gate.BtnGate == here || gate.BtnGate is { bDisabled: false, GateEvent: not "" }).Select(gate => gate.Owner);
     }
 
     static bool Intersect(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

@@ -42,9 +42,9 @@ public sealed partial class cCameraCtl
 
     static void ReadSpeedKeys(cGuiBattle battle)
     {
-        if (Input.Pressed(Key.Equals) || Input.Pressed(Key.KeypadPlus))
+        if (Input.Pressed(Key.Equals) || Input.Pressed(Key.Plus) || Input.Pressed(Key.KeypadPlus))
             battle.onNextGameSpeed(1);
-        if (Input.Pressed(Key.Minus) || Input.Pressed(Key.KeypadMinus))
+        if (Input.Pressed(Key.Minus) || Input.Pressed(Key.Underscore) || Input.Pressed(Key.KeypadMinus))
             battle.onNextGameSpeed(-1);
     }
 
@@ -66,8 +66,9 @@ public sealed partial class cCameraCtl
             PressIfReachable(battle.btnInv);
         if (Input.Pressed(Key.Escape))
         {
+            // Only the close button saves the profile and hands the gamepad back; the key just puts the screen away.
             if (AreSettingsOpen)
-                battle.ShowSettings(false);
+                GV.GuiSettings.guiSettings.SetActive(false);
             else
                 battle.btnEsc.OnClick();
         }
@@ -86,6 +87,9 @@ public sealed partial class cCameraCtl
             battle.OnBtnRestorePosClick();
         if (Input.Pressed(Key.B))
             battle.ToggleCrewAi();
+        // The recall is the transporter's own button, which stays offered once the fight is over.
+        if (Input.Pressed(Key.R) && GV.MultiCtl.MyShip.GuiTransporterSystem?.BtnSystem?.btnAction is { } recall)
+            PressIfReachable(recall);
     }
 
     static void ReadAttackKeys(cGuiBattle battle, cGuiShip enemy)
@@ -101,8 +105,6 @@ public sealed partial class cCameraCtl
         }
         if (Input.Pressed(Key.T))
             battle.DoTeleport(SelectedPlace(enemy));
-        if (Input.Pressed(Key.R))
-            ship.TpOut();
     }
 
     static cGuiBtn? SelectedPlace(cGuiShip ship) => ship.lstGuiBayBtn.Find(place => place.bSelected);

@@ -86,10 +86,12 @@ public sealed partial class cGuiBattle
         GV.SectorMapCtl.onBtnStartClick(true);
     }
 
-    /// <summary>Builds the player's ship, alone on the field and under none of the start menu's weather.</summary>
+    /// <summary>
+    /// Builds the player's ship, alone on the field. The start menu's sky, and the weather of its first element, stay until
+    /// the first jump, or until an event is shown afresh because the campaign's first one could not be resolved.
+    /// </summary>
     void PlacePlayerShip()
     {
-        GV.EventsCtl.ClearBackdrop();
         cGuiShip view = lstGuiShip[0].GuiShip;
         Ship_c ship = view.currShip_c = GV.ShipCtl.aPlayersShips[0]!;
         GV.ShipCtl.ReBuildShip(view, ship, false);

@@ -35,13 +35,14 @@ public sealed partial class cGuiBattle
             isTacticalPause = !bTacticalPause;
     }
 
+    /// <summary>The AI button: only the switch. The crew move when the next pass of the AI finds work for them.</summary>
     public void onAi()
     {
         Mark(btnManAi, bAi = !bAi);
         GV.TutorialCtl.CheckNextStep("025");
     }
 
-    /// <summary>The AI button and key: the switch, and then one pass that places the crew.</summary>
+    /// <summary>The AI key: the switch, and then one pass that places the crew at once.</summary>
     public void ToggleCrewAi()
     {
         onAi();

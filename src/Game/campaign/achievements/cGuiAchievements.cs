@@ -6,8 +6,6 @@ namespace Gatewake.Game;
 public sealed class cGuiAchievements : Component
 {
     static readonly Color Unearned = Color.Hex("#FFFFFF20");
-    /// <summary>Tables write "at least" with an upper bound this high, which is not worth showing.</summary>
-    const int Unbounded = 99_999;
     const string UnmetColor = "#FF6A27FF", MetColor = "#6EDF5FFF";
 
     /// <summary>An entry: picture, name, description, and in <c>teNpp</c> the marker of an achievement not yet earned.</summary>
@@ -78,7 +76,7 @@ public sealed class cGuiAchievements : Component
 
     public static bool IsCounted(eCondType kind) => kind.Name().Contains("Cnt") || kind.Name().Contains("Amount");
 
-    static bool ShowsBothBounds(CondStr c) => c.CondMin != c.CondMax && c.CondMax < Unbounded && c.CondType
+    static bool ShowsBothBounds(CondStr c) => c.CondMin != c.CondMax && c.CondType
         is not (JunksCnt or PlatanCnt or RocketsCnt or SubstanceCnt or BribeCnt or ScoreCnt or ShopAndBuyCnt or ShopAndSellCnt
             or HelpCnt);
 

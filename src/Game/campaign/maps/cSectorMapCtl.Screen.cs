@@ -48,8 +48,6 @@ public partial class cSectorMapCtl
             return;
 
         GV.MultiCtl.SetSelectGate(GV.vSave.IdShip, button.GuiBtnIdx);
-        // Picking a gate also stands for the Continue that would have asked for it.
-        GV.TutorialCtl.CheckNextStep("052");
         GV.TutorialCtl.CheckNextStep("054");
     }
 

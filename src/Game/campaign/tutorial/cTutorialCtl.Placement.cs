@@ -52,6 +52,12 @@ public partial class cTutorialCtl
     /// <summary>From the chart's lower edge to below the map's frame.</summary>
     const float BelowTheChart = 28;
 
+    /// <summary>How much narrower the text becomes each frame while no place on the chart is clear.</summary>
+    const float NarrowingStep = 20;
+
+    /// <summary>The text's width on the chart for the step on view; the panel's new size comes with the next layout.</summary>
+    float chartTextWidth = ChartTextWidth;
+
     // On the window, beside the inventory, which moves to the left to make the room.
     static readonly Spot[] InventorySpots = [new(Align.Right, new(-ScreenMargin, 0), Align.Right)];
 
@@ -75,7 +81,7 @@ public partial class cTutorialCtl
 
         bool besideInventory = BesideInventory;
         MakeRoomBesideInventory(besideInventory);
-        SetTextWidth(besideInventory ? RoomBesideInventory() - 2 * BodyPadding : OnChart ? ChartTextWidth : TextWidth);
+        SetTextWidth(besideInventory ? RoomBesideInventory() - 2 * BodyPadding : OnChart ? chartTextWidth : TextWidth);
         Spot[] spots = besideInventory ? InventorySpots
             : OnChart ? ChartSpots
             : IsAt("040", "120") ? FieldSpotsFromBelow
@@ -99,29 +105,72 @@ public partial class cTutorialCtl
             if (covered == 0)
                 break;
         }
+        if (leastCovered > 0 && leastCovered < float.MaxValue && spots == ChartSpots)
+        {
+            if (NearestClearPlace(ground, window, size, best) is { } clear)
+                best = clear;
+            else
+                chartTextWidth = Math.Max(NarrowestText, chartTextWidth - NarrowingStep);
+        }
         if (leastCovered < float.MaxValue)
             trTutorialBody.ScreenPosition = best.Min + trTutorialBody.Pivot * size;
+    }
+
+    /// <summary>
+    /// Where gates stand in every corner of the chart: the clear place on it nearest to the best of the usual ones, if there
+    /// is any. A clear place, slid left and down as far as it goes, meets the chart's edge or something to keep in sight,
+    /// so those edges are the places to try.
+    /// </summary>
+    Rect? NearestClearPlace(Rect ground, Rect window, Vector2 size, Rect near)
+    {
+        float gap = Gap * Screen.Scale;
+        List<float> lefts = [ground.Min.X + gap, ground.Max.X - gap - size.X], bottoms = [ground.Min.Y + gap, ground.Max.Y - gap - size.Y];
+        foreach (Rect thing in KeptInSight())
+        {
+            lefts.AddRange([thing.Max.X + gap, thing.Min.X - gap - size.X]);
+            bottoms.AddRange([thing.Max.Y + gap, thing.Min.Y - gap - size.Y]);
+        }
+
+        Rect? found = null;
+        float nearest = float.MaxValue;
+        foreach (float x in lefts)
+        {
+            foreach (float y in bottoms)
+            {
+                var place = new Rect(new(x, y), new Vector2(x, y) + size);
+                float distance = Vector2.DistanceSquared(place.Center, near.Center);
+                if (distance < nearest && Within(place, ground) && Within(place, window) && Covered(place) == 0)
+                    (found, nearest) = (place, distance);
+            }
+        }
+        return found;
     }
 
     /// <summary>How much of what must stay in sight a place for the panel would cover, in square pixels.</summary>
     float Covered(Rect place)
     {
         float covered = 0;
+        foreach (Rect thing in KeptInSight())
+            covered += Overlap(place, thing);
+        return covered;
+    }
+
+    IEnumerable<Rect> KeptInSight()
+    {
         if (ArrowTarget is { ActiveInHierarchy: true } target)
-            covered += Overlap(place, target.ScreenBounds.Grown(Gap * Screen.Scale));
+            yield return target.ScreenBounds.Grown(Gap * Screen.Scale);
         if (trArrow.ActiveInHierarchy)
-            covered += Overlap(place, trArrow.Children[0].ScreenBounds);
+            yield return trArrow.Children[0].ScreenBounds;
         foreach (cGuiBtn button in aHighLightBtn)
         {
             if (button.IsAlive() && button.Owner.ActiveInHierarchy)
-                covered += Overlap(place, button.Owner.ScreenBounds);
+                yield return button.Owner.ScreenBounds;
         }
         foreach (SceneObject thing in named)
         {
             if (thing.ActiveInHierarchy)
-                covered += Overlap(place, thing.ScreenBounds);
+                yield return thing.ScreenBounds;
         }
-        return covered;
     }
 
     /// <summary>

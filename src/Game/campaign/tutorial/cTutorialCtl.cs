@@ -74,10 +74,14 @@ public sealed partial class cTutorialCtl : Component
             ShowStep(GV.EventsCtl.GetHead(eventId) ?? row, MaxStepId);
     }
 
-    /// <summary>Takes that step off the screen; the next one stays pending. An earlier step is still needed, and stays.</summary>
+    /// <summary>
+    /// An order to the weapons takes whatever step is shown off the screen; the next one stays pending. In the fight every
+    /// step waits for something that the player does anyway, and winning it moves the script on.
+    /// </summary>
+    /// <param name="StepId">The step that the caller has in mind; any step goes.</param>
     public void StopStep(string StepId)
     {
-        if (!bDisabled && CurrentStep == StepId)
+        if (!bDisabled)
             ClearStep();
     }
 
@@ -192,6 +196,7 @@ public sealed partial class cTutorialCtl : Component
         trArrow.SetActive(false);
         goTutorial.SetActive(false);
         LeaveInventoryInPlace();
+        chartTextWidth = ChartTextWidth;
     }
 
     void Finish(string finalEventId)

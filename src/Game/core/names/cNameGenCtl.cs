@@ -8,8 +8,10 @@ public sealed partial class cNameGenCtl : Component
     // A chance is tested against a draw below this, so 99 is as certain as 100.
     const int ChanceDraws = 99;
 
-    // Its own generator, so that naming somebody never shifts the game's other draws.
-    readonly Random rng = new(Platform.Seed);
+    // Its own generator, so that naming somebody never shifts the game's other draws. It is made once for the program,
+    // not for each boot of the background scene, or a language change would name the new gates and crew as before.
+    static Random rng = new(0);
+    static int rngStart = -1;
     BaseNames table = BaseNames.Tables["CrewmenNames"];
 
     [GeneratedRegex("^(?<token>(%([0-9]{1,2}|100))([a-z]+))+")]
@@ -18,7 +20,13 @@ public sealed partial class cNameGenCtl : Component
     [GeneratedRegex("^%([0-9]{1,2}|100)([a-z]+)")]
     private static partial Regex tokenRegex { get; }
 
-    protected override void OnCreate() => GV.NameGenCtl = this;
+    protected override void OnCreate()
+    {
+        GV.NameGenCtl = this;
+        if (rngStart == Platform.Starts)
+            return;
+        (rng, rngStart) = (new Random(Platform.Seed), Platform.Starts);
+    }
 
     /// <summary>Selects the table for the names that follow. <see cref="CrewString.GetName"/> does this for a crew type.</summary>
     /// <exception cref="ArgumentException">There is no such table.</exception>

@@ -107,7 +107,9 @@ public sealed class cInfoCtl : Component
         ClearInfo();
         if (tmpC is null)
             return;
-        Init(tmpC.GetName(pCrewmen_c), tmpC.LangText, tmpC.Portrait(), tmpC.Colors);
+        Init(tmpC.GetName(pCrewmen_c), "", tmpC.Portrait(), tmpC.Colors);
+        // A crewman's story is laid out in the table, blank lines and all.
+        txtInfoDesc.Text = tmpC.LangText;
         txtInfoDesc2.Text = tmpC.GetDesc(pCrewmen_c, full: true);
     }
 

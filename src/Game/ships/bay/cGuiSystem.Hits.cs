@@ -101,7 +101,7 @@ public sealed partial class cGuiSystem
         if (!IsPlayers)
             return;
         GV.AddStats(eCondType.BurnCnt, 1);
-        LogAboutSystem("[LOG_BAY_FIRE][1]", cSystemStr.LangName);
+        LogAboutSystem("[LOG_BAY_FIRE][1]");
     }
 
     void HitHull(BulletString shot)

@@ -45,10 +45,8 @@ public sealed partial class cGuiSystem
             return;
 
         BtnSystem.btnBase.AudioCtl?.Play(bEnabled ? eAudioType.Second : eAudioType.Fourth);
-        string name = cSystemStr.LangName;
-        if (!bEnabled && Power.cParam.bRestrictedDisable)
-            name += $" {GV.LangCtl.GetLang("MessEnvironSystem")} ";
-        LogAboutSystem(bEnabled ? "[LOG_SYSTEM_ENABLED][1]" : "[LOG_SYSTEM_DISABLED][1]", name);
+        string held = !bEnabled && Power.cParam.bRestrictedDisable ? $" {GV.LangCtl.GetLang("MessEnvironSystem")} " : "";
+        LogAboutSystem(bEnabled ? "[LOG_SYSTEM_ENABLED][1]" : "[LOG_SYSTEM_DISABLED][1]", held);
     }
 
     /// <summary>Holds the system off for the environment, or releases it. The switch is left as it is.</summary>
@@ -113,9 +111,17 @@ public sealed partial class cGuiSystem
 
     void Switch(bool on) => Power.cParam.bSystemEnabled = Reload.cParam.bSystemEnabled = on;
 
-    void LogAboutSystem(string eventKey, string name)
+    /// <summary>
+    /// The row that the player knows the bay by. Without its system installed it is an empty room, which has no name when the
+    /// tables give none.
+    /// </summary>
+    SystemString? KnownAs => cSystem.bInstalled ? cSystemStr : GV.SystemCtl.GetSystemStrByEnum(eSystemsType.EmptyBay);
+
+    void LogAboutSystem(string eventKey, string afterName = "")
     {
-        string icon = cSystemStr.SystemImg == "" ? "" : $"{cSystemStr.ModID}_{cSystemStr.SystemImg}";
-        GV.LogCtl.AddLog(eLogType.System, icon, eventKey, "_SystemName_", name);
+        if (KnownAs is not { } row)
+            return;
+        string icon = row.SystemImg == "" ? "" : $"{row.ModID}_{row.SystemImg}";
+        GV.LogCtl.AddLog(eLogType.System, icon, eventKey, "_SystemName_", row.LangName + afterName);
     }
 }

@@ -83,6 +83,9 @@ public sealed partial class cGuiShip
     {
         foreach (cGuiCrewmen crewman in aCrewmens)
         {
+            // A teleport or a regrowth runs to its end, which sets him to work; until then he takes no orders.
+            if (crewman.CrewState is eCrewState.Tp or eCrewState.CloneOut)
+                continue;
             crewman.AiTargetBtn = null;
             crewman.currEnemy = null;
             crewman.currEnemySystem = null;
