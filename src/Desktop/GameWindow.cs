@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Gatewake.Desktop;
 
 /// <summary>The resizable window, drawn through GL where that works and into a bitmap where it does not.</summary>
-sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     readonly SDL_Window* window;
     readonly ISurfaceSource source;
@@ -22,8 +22,15 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels per unit of the mouse position, which is more than 1 on some dense displays.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
+    /// <summary>Why the last window could not be opened, or GL not used.</summary>
+    public static string Error => SDL_GetError() ?? "";
+
+    /// <summary>Frames go through GL rather than into a bitmap.</summary>
+    public bool DrawsWithGl => source is GlSurfaces;
+
+    /// <param name="hidden">The window is never shown: frames are drawn as usual, and no one sees them.</param>
     /// <returns>Null without a display; <see cref="SDL_GetError"/> then says why.</returns>
-    public static GameWindow? Open(string title)
+    public static GameWindow? Open(string title, bool hidden = false)
     {
         // Left to itself SDL would fall back on a driver that shows nothing.
         bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") != null;
@@ -32,13 +39,13 @@ sealed unsafe class GameWindow : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return null;
 
         GlSurfaces.ChooseFormat();
-        var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL, hidden);
         if (window != null && GlSurfaces.Open(window) is { } gl) return new(window, gl);
 
         Log.Write($"OpenGL is not usable, so frames are drawn without it: {SDL_GetError()}");
         if (window != null) SDL_DestroyWindow(window);
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1" : "0");
-        window = Create(title, 0);
+        window = Create(title, 0, hidden);
         return window == null ? null : new(window, new BitmapSurfaces(window));
     }
 
@@ -80,13 +87,13 @@ sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    static SDL_Window* Create(string title, SDL_WindowFlags flags)
+    static SDL_Window* Create(string title, SDL_WindowFlags flags, bool hidden)
     {
         var window = SDL_CreateWindow(
             title, (int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y,
             flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        if (window == null) return null;
+        if (window == null || hidden) return window;
 
         // The frame is known only once the window is shown, so the window is placed again when it is.
         FitToDisplay(window, default);

@@ -118,6 +118,35 @@ public sealed class WidgetTests : IDisposable
         Assert.InRange(Stage.PixelAt(80, 0).R, 120, 135);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_box_with_cut_corners_shows_its_new_colour_place_and_fade_at_once(float edge)
+    {
+        var box = Stage.Block(Stage.Layer(), default, new(200, 100), Color.Red);
+        box.Box = new Box { Cut = 10, Edge = edge, EdgeColor = edge > 0 ? Color.White : null };
+        // From the second frame on, it is copied from a picture.
+        for (int frame = 0; frame < 3; frame++) Assert.Equal(Color.Red, Stage.PixelAt(0, 0));
+
+        box.Color = Color.Blue;
+        Assert.Equal(Color.Blue, Stage.PixelAt(0, 0));
+        box.Owner.LocalPosition = new(300, 0);
+        Assert.Equal(Color.Blue, Stage.PixelAt(300, 0));
+        Assert.InRange(Stage.PixelAt(0, 0).B, 0, 10);
+        box.Owner.Parent!.Add(new AlphaGroup { Alpha = 0.5f });
+        Assert.InRange(Stage.PixelAt(300, 0).B, 120, 135);
+    }
+
+    [Fact]
+    public void A_particle_is_drawn_where_it_is_born_and_a_streak_lies_along_its_way()
+    {
+        Stage.Object(Stage.Layer()).Add(new Particles { Burst = 1, StartLifetime = 100, Size = 40, Stretch = 4, Direction = 0 })
+            .Fade = (0, 0);
+        Assert.InRange(Stage.PixelAt(0, 0).R, 200, 255);
+        Assert.InRange(Stage.PixelAt(60, 0).R, 10, 120);
+        Assert.InRange(Stage.PixelAt(0, 30).R, 0, 8);
+    }
+
     [Fact]
     public void A_wider_window_shows_more_and_corners_stay_in_their_corners()
     {

@@ -6,32 +6,49 @@ namespace Gatewake.Engine;
 /// A per-pixel colour program for images, in SkSL: <c>uniform float2 uv1; half4 main(half4 premultipliedColor)</c>.
 /// The uniform is the second texture coordinate of the image's mesh, as its <see cref="MeshEffect"/> wrote it.
 /// </summary>
-/// <param name="changesNothing">Tells for which coordinates the program can be spared, as it is slow without a GPU.</param>
+/// <param name="changesNothing">Tells for which coordinates the program can be spared.</param>
 public sealed class Material(string shaderName, string source, Func<Vector2, bool> changesNothing)
 {
-    const int MostFiltersKept = 512;
+    /// <summary>Sixteen million pixels, 64 MB: the pictures of several battles' worth of ships, crews and weapons.</summary>
+    const long MostPixelsKept = 16 << 20;
 
-    readonly Dictionary<(Vector2, Color), SKColorFilter> filters = [];
+    // A program that runs for every pixel of every picture in every frame is most of a frame without a GPU, and much of one
+    // on a software GL; its result only changes with the picture and the coordinates.
+    readonly Dictionary<(Sprite, Vector2), SKImage> recoloured = [];
+    long pixelsKept;
     SKRuntimeEffect? effect;
 
     public string ShaderName => shaderName;
 
-    internal SKColorFilter? FilterFor(Vector2 uv1, Color tint)
+    /// <summary>The sprite's pixels with the program applied for these coordinates; null where it would change nothing.</summary>
+    internal SKImage? Recoloured(Sprite sprite, Vector2 uv1)
     {
-        if (changesNothing(uv1)) return Painter.TintFilter(tint);
-        if (filters.TryGetValue((uv1, tint), out var known)) return known;
-        return Create(uv1, tint);
+        if (changesNothing(uv1) || sprite.Image is not { } painted) return null;
+        if (recoloured.TryGetValue((sprite, uv1), out var known)) return known;
+
+        long pixels = (long)painted.Width * painted.Height;
+        if (pixelsKept + pixels > MostPixelsKept) Forget();
+        pixelsKept += pixels;
+        return recoloured[(sprite, uv1)] = Recolour(painted, uv1);
     }
 
-    SKColorFilter Create(Vector2 uv1, Color tint)
+    SKImage Recolour(SKImage painted, Vector2 uv1)
     {
         effect ??= SKRuntimeEffect.CreateColorFilter(source, out string errors)
             ?? throw new InvalidOperationException($"Shader {shaderName} does not compile: {errors}");
-        if (filters.Count >= MostFiltersKept) filters.Clear();
         using var uniforms = new SKRuntimeEffectUniforms(effect) { ["uv1"] = new SKPoint(uv1.X, uv1.Y) };
-        var filter = effect.ToColorFilter(uniforms);
-        if (Painter.TintFilter(tint) is { } tinting) filter = SKColorFilter.CreateCompose(tinting, filter);
-        return filters[(uv1, tint)] = filter;
+        using var filter = effect.ToColorFilter(uniforms);
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        using var surface = SKSurface.Create(Painter.Pixels(painted.Width, painted.Height));
+        surface.Canvas.DrawImage(painted, 0, 0, SKSamplingOptions.Default, paint);
+        return surface.Snapshot();
+    }
+
+    void Forget()
+    {
+        foreach (var image in recoloured.Values) image.Dispose();
+        recoloured.Clear();
+        pixelsKept = 0;
     }
 }
 

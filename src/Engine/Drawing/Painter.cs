@@ -12,6 +12,7 @@ sealed class Painter : IDisposable
     static readonly Dictionary<Color, SKColorFilter> Tints = [];
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     readonly SKPaint spritePaint = new();
     float pixelsPerUnit;
@@ -19,6 +20,13 @@ sealed class Painter : IDisposable
     public SKCanvas Target { get; set; } = null!;
     public SKPaint Fill { get; } = new() { IsAntialias = true };
     public SKPaint Stroke { get; } = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>
+    /// Pixels in the machine's own order, as a window's bitmap has them: drawing them is a copy, where pixels in another order
+    /// are converted one by one, which costs many times as much.
+    /// </summary>
+    public static SKImageInfo Pixels(int width, int height) =>
+        new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     public static SKRect ToSkia(Rect r) => new(r.Min.X, -r.Max.Y, r.Max.X, -r.Min.Y);
 
@@ -42,12 +50,41 @@ sealed class Painter : IDisposable
 
     public void DrawSprite(Sprite sprite, SKRect area, SKColorFilter? filter, float opacity, bool additive)
     {
-        if (sprite.Image is not { } image) return;
+        if (sprite.Image is { } image) DrawImage(image, area, filter, opacity, additive);
+    }
+
+    public void DrawImage(SKImage image, SKRect area, SKColorFilter? filter, float opacity, bool additive)
+    {
+        SetUp(filter, opacity, additive);
+        Target.DrawImage(image, area, SamplingFor(image, Math.Abs(area.Width) * pixelsPerUnit), spritePaint);
+    }
+
+    /// <summary>Draws many copies of an image in one go, each placed, turned, scaled and faded by its own entry.</summary>
+    /// <param name="widest">The widest that a copy is drawn, in the space's units, which chooses the sampling for all.</param>
+    public void DrawSheet(
+        SKImage image, SKRect[] cells, SKRotationScaleMatrix[] places, SKColor[] shades, SKColorFilter? filter, bool additive,
+        float widest)
+    {
+        SetUp(filter, 1, additive);
+        Target.DrawAtlas(image, cells, places, shades, SKBlendMode.Modulate, SamplingFor(image, widest * pixelsPerUnit), spritePaint);
+    }
+
+    /// <summary>Draws an image pixel for pixel at a point of the window.</summary>
+    public void DrawUnscaled(SKImage image, int x, int y, SKColorFilter? filter, float opacity, bool additive)
+    {
+        SetUp(filter, opacity, additive);
+        Target.DrawImage(image, x, y, Exact, spritePaint);
+    }
+
+    /// <summary>Mipmaps only where an image is much reduced, as they blur a little.</summary>
+    public static SKSamplingOptions SamplingFor(SKImage image, float pixelsWide) =>
+        pixelsWide < 0.55f * image.Width ? Reduced : Smooth;
+
+    void SetUp(SKColorFilter? filter, float opacity, bool additive)
+    {
         spritePaint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(opacity, 0, 1)));
         spritePaint.ColorFilter = filter;
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        bool muchReduced = Math.Abs(area.Width) * pixelsPerUnit < 0.55f * sprite.Size.X;
-        Target.DrawImage(image, area, muchReduced ? Reduced : Smooth, spritePaint);
     }
 
     public void Dispose()

@@ -18,6 +18,19 @@ public sealed class Particles : Graphic
 {
     const int MostDrawn = 2000;
 
+    /// <summary>A streak at most this many times as long as its texture is wide.</summary>
+    const float MostStretch = 16;
+
+    const int SheetGrowth = 64;
+
+    // One sheet of quads a frame, where a draw call for each particle cost more than the particles.
+    SKRect[] cells = [];
+    SKRotationScaleMatrix[] places = [];
+    SKColor[] shades = [];
+    int drawn;
+    SKImage? stretched;
+    (Sprite?, float) stretchedFrom;
+
     double startedAt;
     double? pausedAt;
     double stoppedAge;
@@ -102,22 +115,47 @@ public sealed class Particles : Graphic
 
     internal override void Draw(Painter painter, float opacity)
     {
-        if (StartLifetime <= 0) return;
-        var filter = Painter.TintFilter(Color);
+        if (StartLifetime <= 0 || TextureImage() is not { } image) return;
         opacity *= Color.A / 255f;
+        drawn = 0;
         double age = Age;
-        for (int i = 0; i < Burst && age < StartLifetime; i++) DrawParticle(painter, i, (float)age, filter, opacity);
+        for (int i = 0; i < Burst && age < StartLifetime; i++) Place(image, i, (float)age, opacity);
 
-        if (Rate <= 0) return;
-        long last = (long)Math.Floor(Math.Min(age, stoppedAge) * Rate);
-        long first = Math.Max((long)Math.Ceiling((age - StartLifetime) * Rate), last - MostDrawn);
-        for (long i = Prewarm ? first : Math.Max(first, 0); i <= last; i++)
+        if (Rate > 0)
         {
-            DrawParticle(painter, i, (float)(age - i / (double)Rate), filter, opacity);
+            long last = (long)Math.Floor(Math.Min(age, stoppedAge) * Rate);
+            long first = Math.Max((long)Math.Ceiling((age - StartLifetime) * Rate), last - MostDrawn);
+            for (long i = Prewarm ? first : Math.Max(first, 0); i <= last; i++)
+            {
+                Place(image, i, (float)(age - i / (double)Rate), opacity);
+            }
         }
+
+        if (drawn == 0) return;
+        // The sheet's length is its only size; the places beyond this frame's particles draw nothing.
+        Array.Fill(places, default, drawn, places.Length - drawn);
+        float widest = Size.Max * Math.Max(1, Growth) * Math.Max(1, Stretch);
+        painter.DrawSheet(image, cells, places, shades, Painter.TintFilter(Color), Additive, widest);
     }
 
-    void DrawParticle(Painter painter, long number, float age, SKColorFilter? filter, float opacity)
+    protected internal override void OnDestroy() => stretched?.Dispose();
+
+    /// <summary>The texture, lengthened once where particles are streaks, since a sheet only scales evenly.</summary>
+    SKImage? TextureImage()
+    {
+        var sprite = Texture ?? Sprite.Glow;
+        if (Stretch == 1 || sprite.Image is not { } image) return sprite.Image;
+        if (stretched != null && stretchedFrom == (sprite, Stretch)) return stretched;
+
+        stretched?.Dispose();
+        int width = Math.Max(1, (int)MathF.Round(image.Width * Math.Clamp(Stretch, 0, MostStretch)));
+        using var surface = SKSurface.Create(Painter.Pixels(width, image.Height));
+        surface.Canvas.DrawImage(image, new SKRect(0, 0, width, image.Height), Painter.SamplingFor(image, width));
+        (stretched, stretchedFrom) = (surface.Snapshot(), (sprite, Stretch));
+        return stretched;
+    }
+
+    void Place(SKImage image, long number, float age, float opacity)
     {
         ulong state = seed + (ulong)number * 0x632BE59BD9B4E019;
         float Chance() => (Rng.Mix(++state) >> 40) / (float)(1 << 24);
@@ -131,15 +169,25 @@ public sealed class Particles : Graphic
 
         var sprite = Texture ?? Sprite.Glow;
         float half = Size.At(Chance()) * float.Lerp(1, Growth, life) / 2;
-        float halfHeight = half * sprite.Size.Y / sprite.Size.X;
         float fade = Math.Min(1, Math.Min(Fade.In > 0 ? life / Fade.In : 1, Fade.Out > 0 ? (1 - life) / Fade.Out : 1));
+        float alpha = Math.Clamp(opacity * fade * Opacity.At(Chance()), 0, 1);
 
-        var target = painter.Target;
-        target.Save();
-        target.Translate(position.X, -position.Y);
-        target.RotateDegrees(-turn);
-        var area = new SKRect(-half * Stretch, -halfHeight, half * Stretch, halfHeight);
-        painter.DrawSprite(sprite, area, filter, opacity * fade * Opacity.At(Chance()), Additive);
-        target.Restore();
+        if (drawn == places.Length)
+        {
+            int more = Math.Max(SheetGrowth, drawn * 2);
+            Array.Resize(ref places, more);
+            Array.Resize(ref cells, more);
+            Array.Resize(ref shades, more);
+        }
+
+        // Turned by the particle's angle about the middle of the texture, which lands on its position, y down.
+        float scale = 2 * half / sprite.Size.X;
+        var (turnSin, turnCos) = MathF.SinCos(float.DegreesToRadians(-turn));
+        float sCos = scale * turnCos, sSin = scale * turnSin, middleX = image.Width / 2f, middleY = image.Height / 2f;
+        places[drawn] = new SKRotationScaleMatrix(
+            sCos, sSin, position.X - sCos * middleX + sSin * middleY, -position.Y - sSin * middleX - sCos * middleY);
+        cells[drawn] = new SKRect(0, 0, image.Width, image.Height);
+        shades[drawn] = new SKColor(255, 255, 255, (byte)(255 * alpha));
+        drawn++;
     }
 }

@@ -37,7 +37,7 @@ public sealed class Renderer : IDisposable
     /// <summary>The current frame as a new bitmap.</summary>
     public SKBitmap Capture()
     {
-        var bitmap = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(Painter.Pixels((int)Screen.Size.X, (int)Screen.Size.Y));
         using var canvas = new SKCanvas(bitmap);
         Draw(canvas);
         return bitmap;

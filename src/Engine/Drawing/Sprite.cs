@@ -51,7 +51,7 @@ public sealed class Sprite : IDisposable
     void Decode()
     {
         using var bitmap =
-            SKBitmap.Decode(png, new SKImageInfo((int)Size.X, (int)Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            SKBitmap.Decode(png, Painter.Pixels((int)Size.X, (int)Size.Y));
         png = null;
         bitmap?.SetImmutable();
         image = bitmap == null ? null : SKImage.FromBitmap(bitmap);
@@ -61,7 +61,7 @@ public sealed class Sprite : IDisposable
     static SKImage PaintGlow()
     {
         const int Radius = 32;
-        using var surface = SKSurface.Create(new SKImageInfo(2 * Radius, 2 * Radius, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(Painter.Pixels(2 * Radius, 2 * Radius));
         SKColor[] colors =
             [SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(40), SKColors.White.WithAlpha(0)];
         using var shader =

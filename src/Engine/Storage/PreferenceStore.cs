@@ -10,6 +10,20 @@ public sealed class PreferenceStore(string folder)
 {
     const string Current = ".sav", Previous = ".bak", Unfinished = ".tmp", Damaged = ".damaged";
 
+    /// <summary>Changes whenever the value stored under the key is replaced or touched from outside; null without one.</summary>
+    public string? Stamp(string key)
+    {
+        var file = new FileInfo(PathOf(key, Current));
+        try
+        {
+            return file.Exists ? $"{file.Length}:{file.LastWriteTimeUtc.Ticks}" : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     public bool Has(string key) => File.Exists(PathOf(key, Current)) || File.Exists(PathOf(key, Previous));
 
     /// <summary>The newest value that <paramref name="decode"/> accepts, or null.</summary>

@@ -24,7 +24,7 @@ public sealed record Box
     public int Segments { get; init; }
 }
 
-/// <summary>Draws one image's box, keeping its outline until the size changes.</summary>
+/// <summary>Draws one image's box, keeping its outline until the size changes, and a box with cut corners or pips as a picture.</summary>
 sealed class BoxPainter : IDisposable
 {
     const float SegmentGap = 2;
@@ -34,10 +34,19 @@ sealed class BoxPainter : IDisposable
 
     SKPath? outline;
     (SKRect Area, float Cut) outlined;
+    readonly BoxPicture picture = new();
 
     public void Draw(Painter painter, Box box, SKRect area, Color color, float opacity)
     {
         if (area.Width <= 0 || area.Height <= 0) return;
+        // A GPU shades the whole of a box with cut corners to smooth its rim, and a row of pips is a draw for each pip, every
+        // frame; a picture of either costs one copy.
+        if ((box.Cut > 0 || box.Segments > 1) && picture.TryDraw(painter, this, box, area, color, opacity)) return;
+        DrawDirectly(painter, box, area, color, opacity);
+    }
+
+    public void DrawDirectly(Painter painter, Box box, SKRect area, Color color, float opacity)
+    {
         area.Inflate(-box.Edge / 2, -box.Edge / 2);
         if (box.Edge == 0 || box.EdgeColor != null)
         {
@@ -51,7 +60,11 @@ sealed class BoxPainter : IDisposable
         DrawShape(painter.Target, box, area, painter.Stroke);
     }
 
-    public void Dispose() => outline?.Dispose();
+    public void Dispose()
+    {
+        outline?.Dispose();
+        picture.Dispose();
+    }
 
     void DrawShape(SKCanvas target, Box box, SKRect area, SKPaint paint)
     {

@@ -16,6 +16,7 @@ public enum FillMode
 public sealed class Image : Graphic
 {
     readonly BoxPainter boxPainter = new();
+    readonly StillCopy stillCopy = new();
     Vector2? uv1;
 
     public Sprite? Sprite { get; set; }
@@ -31,6 +32,15 @@ public sealed class Image : Graphic
 
     public Material? Material { get; set; }
 
+    /// <summary>
+    /// The sprite stays where it is, such as a sky: it is scaled once to its size on the window and drawn from that copy,
+    /// which is made again when the size changes. Turned or mirrored, or far larger than the window, it is drawn as usual.
+    /// </summary>
+    public bool Still { get; set; }
+
+    /// <summary>For a still picture: a plain colour that fills the rectangle under it, which its copy then holds.</summary>
+    public Color? Backing { get; set; }
+
     /// <summary>Meant to be seen but with nothing to draw: a picture is missing.</summary>
     public bool IsBlank => Color.A > 0 && Box == null && Sprite is null or { IsDisposed: true };
 
@@ -44,7 +54,11 @@ public sealed class Image : Graphic
 
     public void SetVerticesDirty() => uv1 = null;
 
-    protected internal override void OnDestroy() => boxPainter.Dispose();
+    protected internal override void OnDestroy()
+    {
+        boxPainter.Dispose();
+        stillCopy.Dispose();
+    }
 
     internal override void Draw(Painter painter, float opacity)
     {
@@ -59,8 +73,7 @@ public sealed class Image : Graphic
 
         if (Sprite != null)
         {
-            var filter = Material?.FilterFor(Uv1, Color with { A = 255 }) ?? Painter.TintFilter(Color);
-            painter.DrawSprite(Sprite, area, filter, opacity * Color.A / 255, Additive);
+            DrawPicture(painter, Sprite, area, opacity * Color.A / 255);
         }
         else if (Box != null)
         {
@@ -68,6 +81,25 @@ public sealed class Image : Graphic
         }
 
         if (partial) painter.Target.Restore();
+    }
+
+    void DrawPicture(Painter painter, Sprite sprite, SKRect area, float opacity)
+    {
+        var filter = Painter.TintFilter(Color);
+        if (Still && Material == null)
+        {
+            if (stillCopy.TryDraw(painter, sprite, area, Color, opacity, Additive, Backing)) return;
+            if (Backing is { } under)
+            {
+                painter.Fill.Color = under.ToSkia(opacity);
+                painter.Target.DrawRect(area, painter.Fill);
+            }
+        }
+
+        if (Material?.Recoloured(sprite, Uv1) is { } recoloured)
+            painter.DrawImage(recoloured, area, filter, opacity, Additive);
+        else
+            painter.DrawSprite(sprite, area, filter, opacity, Additive);
     }
 
     Vector2 BuildMesh()

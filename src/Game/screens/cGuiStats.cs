@@ -30,27 +30,28 @@ public sealed class cGuiStats : Component
         }
     }
 
-    /// <summary>Reads the past runs from the store. The store logs a damaged record, which then counts as absent.</summary>
+    /// <summary>
+    /// Reads the past runs from their summaries, or from the records where a summary is missing or out of date. The store
+    /// logs a damaged record, which then counts as absent.
+    /// </summary>
     public void Init()
     {
         GV.bWorkTutorial = false;
         aShipsBtn.DestroyEntries();
         for (int game = GV.vSaveGlobal.GameNum; game >= 0; game--)
         {
-            string saveName = GV.SaveNameOf(game);
-            if (GV.SL.LoadGame(saveName)?.aStats[eCondType.Rank] is int score and not 0)
-                AddRun(saveName, score);
+            if (GV.SL.LoadPastRun(GV.SaveNameOf(game)) is { Score: not 0 } run)
+                AddRun(run);
         }
         goNoRuns.SetActive(aShipsBtn.Count == 0);
     }
 
-    void AddRun(string saveName, int score)
+    void AddRun(PastRun_c run)
     {
-        GV.SL.LoadShip(0, out Ship_c? ship, saveName);
-        ShipString? row = GV.ShipCtl.GetShipStringByShipId(ship?.ShipStrID);
+        ShipString? row = GV.ShipCtl.GetShipStringByShipId(run.ShipStrID);
         cGuiBtn entry = aShipsBtn.AddEntry(preBtn, trBtnParent);
-        entry.btnCaption.Text = $"{score}";
-        entry.teHelperName.Text = ship?.ShipName ?? "";
+        entry.btnCaption.Text = $"{run.Score}";
+        entry.teHelperName.Text = run.ShipName ?? "";
         entry.imgButton.ShowItem(row?.Picture(row.ShipMiniImg));
     }
 

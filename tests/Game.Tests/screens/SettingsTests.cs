@@ -137,4 +137,45 @@ public class SettingsTests
             stats.trBtnParent.GetAllInChildren<cGuiBtn>().Select(entry => (entry.btnCaption.Text, entry.teHelperName.Text)));
         Assert.Single(game.LogLines, line => line.Contains("damaged"));
     }
+
+    [Fact]
+    public void StatisticsFollowTheRecordsWithOrWithoutTheirSummaries()
+    {
+        using var game = TestGame.AtMenu();
+        cGuiStats stats = GV.BgCtl.GuiStats;
+        void Save(int number, int score, string? shipName = null)
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, score);
+            GV.SL.SaveLocal();
+            if (shipName is not null)
+                GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = shipName });
+        }
+        (string, string)[] Listed()
+        {
+            game.Click("Statistics");
+            var entries = stats.trBtnParent.GetAllInChildren<cGuiBtn>().Select(entry => (entry.btnCaption.Text, entry.teHelperName.Text));
+            (string, string)[] listed = [.. entries];
+            game.Click("StatsClose");
+            return listed;
+        }
+
+        Save(1, 50, "Old");
+        Save(2, 70, "Kite");
+        Save(3, 90, "Wren");
+        Assert.Equal([("90", "Wren"), ("70", "Kite"), ("50", "Old")], Listed());
+
+        Save(2, 80, "Kestrel");
+        GV.vSaveGlobal.GameNum = 3;
+        Platform.Preferences.Delete(GV.SaveNameOf(3) + "S0");
+        Platform.Preferences.Delete(GV.SaveNameOf(1) + "SUM");
+        Assert.Equal([("90", ""), ("80", "Kestrel"), ("50", "Old")], Listed());
+
+        // While a record stands as its summary saw it, the list does not read it.
+        string ship = Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(2) + "S0.sav");
+        DateTime written = File.GetLastWriteTimeUtc(ship);
+        File.WriteAllText(ship, new string('x', (int)new FileInfo(ship).Length));
+        File.SetLastWriteTimeUtc(ship, written);
+        Assert.Equal([("90", ""), ("80", "Kestrel"), ("50", "Old")], Listed());
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
+    }
 }

@@ -31,4 +31,28 @@ public class RecolourTests
         var error = new Vector3(actual.Red - expected.Red, actual.Green - expected.Green, actual.Blue - expected.Blue);
         Assert.InRange(error.Length(), 0, 12);
     }
+
+    [Fact]
+    public void NewColoursAndAnotherPictureAreShownInTheNextFrame()
+    {
+        using var game = TestGame.AtMenu(content: new TestPackage()
+            .Sprite("red", 8, 8, SKColor.Parse("#FF0000")).Sprite("yellow", 8, 8, SKColor.Parse("#FFFF00")));
+        var effect = new HSVRange();
+        Image image = Ui.Picture(200, 200).With(effect);
+        image.Sprite = GV.ModCtl.GetSprite("base_red");
+        Ui.ScreenLayer("Swatch", Layers.Loading + 1, image).SetParent(null);
+
+        SKColor Centre()
+        {
+            using SKBitmap frame = HeadlessHost.Capture();
+            return frame.GetPixel(frame.Width / 2, frame.Height / 2);
+        }
+
+        effect.SetPercent(min: 0, max: 20, hue: 33, saturation: 0, brightness: 0);
+        Assert.True(Centre() is { Red: < 60, Green: > 200 }, $"{Centre()}");
+        effect.SetPercent(min: 0, max: 20, hue: -33, saturation: 0, brightness: 0);
+        Assert.True(Centre() is { Green: < 60, Blue: > 200 }, $"{Centre()}");
+        image.Sprite = GV.ModCtl.GetSprite("base_yellow");
+        Assert.True(Centre() is { Red: > 200, Green: < 60, Blue: > 200 }, $"{Centre()}");
+    }
 }

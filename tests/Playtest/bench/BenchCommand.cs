@@ -6,9 +6,11 @@ namespace Gatewake.Playtest;
 /// <summary>Measures a four-ship battle and a save. It prints figures and judges nothing.</summary>
 public static class BenchCommand
 {
-    const int FramesPerSecond = 60;
+    public const int FramesPerSecond = 60;
+
     const int WarmUpSeconds = 240, TimedSeconds = 240, DrawnSeconds = 6;
-    const int PastRuns = 200, Saves = 21;
+    const int WindowWarmUpSeconds = 2, WindowSeconds = 10;
+    const int PastRuns = 200, ManyPastRuns = 1000, Saves = 21, StatsOpenings = 5;
 
     public static int Run()
     {
@@ -18,12 +20,15 @@ public static class BenchCommand
             Play(game, melee, WarmUpSeconds, null);
             Print("sim_x_realtime", TimedSeconds / Play(game, melee, TimedSeconds, null).Seconds);
             MeasureDrawing(game, melee);
+            MeasureWindow(game, melee);
             Print("droids", Melee.Droids);
             Print("boarders", Melee.Boarders);
             Print("fires", Melee.Fires);
             Print("jump_save_ms", SaveMilliseconds());
-            AddPastRuns();
+            AddPastRuns(PastRuns);
             Print($"jump_save_ms_{PastRuns}_past_runs", SaveMilliseconds());
+            AddPastRuns(ManyPastRuns - PastRuns);
+            Print($"stats_open_ms_{ManyPastRuns}_past_runs", StatsOpenMilliseconds(game));
         }
 
         return 0;
@@ -38,6 +43,13 @@ public static class BenchCommand
         var (seconds, bytes) = Play(game, melee, DrawnSeconds, Draw);
         Print("alloc_bytes_per_frame", bytes / (DrawnSeconds * FramesPerSecond));
         Print("bitmap_frame_ms", 1000 * seconds / (DrawnSeconds * FramesPerSecond));
+    }
+
+    static void MeasureWindow(TestGame game, Melee melee)
+    {
+        var (milliseconds, problem) = WindowFrames.Measure(game, melee.KeepGoing, WindowWarmUpSeconds, WindowSeconds);
+        if (milliseconds is { } value) Print("gl_frame_ms", value);
+        else Console.WriteLine($"gl_frame_ms: not measured, {problem}");
     }
 
     /// <returns>The time and the memory that the game's frames took, without the staging between them.</returns>
@@ -68,9 +80,29 @@ public static class BenchCommand
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }).Order().ElementAt(Saves / 2);
 
-    static void AddPastRuns()
+    /// <summary>The median time from asking for the statistics screen to the first frame that shows it.</summary>
+    static double StatsOpenMilliseconds(TestGame game)
     {
-        for (int run = 0; run < PastRuns; run++)
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
+        using var renderer = new Renderer();
+        cGuiStats stats = GV.BgCtl.GuiStats;
+        return Enumerable.Range(0, StatsOpenings).Select(_ =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            stats.ShowStats(true, false, null);
+            game.Frame();
+            renderer.Draw(surface.Canvas);
+            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (stats.aShipsBtn.Count < ManyPastRuns) throw game.Failure($"the statistics list {stats.aShipsBtn.Count} runs");
+            stats.ShowStats(false, false, null);
+            game.Frame();
+            return milliseconds;
+        }).Order().ElementAt(StatsOpenings / 2);
+    }
+
+    static void AddPastRuns(int count)
+    {
+        for (int run = 0; run < count; run++)
         {
             GV.vSaveGlobal.GameNum++;
             GV.GuiBattle.SaveRun();

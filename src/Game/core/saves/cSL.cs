@@ -99,7 +99,10 @@ public sealed partial class cSL : Component
     {
         string text = RecordCodec.Encode(record);
         if (Platform.Preferences.Write(key, text))
+        {
             unsaved.Remove(key);
+            Summarise(key, record);
+        }
         else
             unsaved[key] = text;
     }

@@ -33,8 +33,8 @@ static class Backdrop
         return Group("Space",
             events.goStartMeteors = Group("Meteor origin").Offset(MeteorOrigin.X, MeteorOrigin.Y),
             ScreenLayer("Backdrop", Layers.Backdrop,
-                events.BgImg = Shape(Theme.Ground).Fill(),
-                Icon("GUI_SKY", 0).Fill().Set(sky => sky.Additive = true),
+                events.BgImg = Shape(Theme.Ground).Fill().Set(ground => ground.Enabled = false),
+                Icon("GUI_SKY", 0).Fill().Set(sky => (sky.Additive, sky.Still) = (true, true)).With(new OnGround(events.BgImg)),
                 window.partStaticStars,
                 Effect(eBgType.StarsMoving, DriftingStars()),
                 Effect(eBgType.StarsInFace, RushingStars()),
@@ -90,6 +90,19 @@ static class Backdrop
 
     static Image Glow(float size, string color) => Picture(size, size).Offset(BodyX, BodyY).Tinted(Color.Hex(color))
         .Set(glow => (glow.Sprite, glow.Additive) = (Sprite.Glow, true));
+
+    /// <summary>
+    /// The sky adds light to the ground under it, whose colour events change. It draws the ground itself, so that its copy
+    /// holds both and covers the window, and the ground's own image only keeps the colour.
+    /// </summary>
+    sealed class OnGround(Image ground) : Component
+    {
+        protected override void OnFrame()
+        {
+            var color = ground.Color;
+            Owner.Require<Image>().Backing = Color.Lerp(Theme.Ground, color with { A = 255 }, color.A / 255f);
+        }
+    }
 
     /// <summary>The scene is built before the packages are open, so an effect fetches its texture when it is shown.</summary>
     sealed class GuiTexture(string guiSpriteId) : Component

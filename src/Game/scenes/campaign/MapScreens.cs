@@ -78,7 +78,7 @@ public static class MapScreens
     /// <summary>The maps take no part in the gamepad's navigation; the battle's keys close them.</summary>
     static cGuiBtn ClosedByB(this cGuiBtn button) => button.WithPadHint(eHotKeyType.BtnB, Align.TopLeft, -7, -7);
 
-    static Image Sky() => Icon("GUI_SKY", 0).Fill(4).Tinted(Color.White.WithAlpha(0.6f));
+    static Image Sky() => Icon("GUI_SKY", 0).Fill(4).Tinted(Color.White.WithAlpha(0.6f)).Set(sky => sky.Still = true);
 
     static Label Goal() => Text(15, Theme.DimInk).Sized(620, HeaderHeight).Aligned(Align.Right);
 
