@@ -76,12 +76,24 @@ public class WholeRunTests
         game.Run(seconds: 0.5f);
     }
 
+    /// <summary>A nebula may hold the engines off: another system is switched off in exchange, as the jump button's help says.</summary>
+    static void FreeTheEngines(TestGame game)
+    {
+        cGuiShip ship = GV.MultiCtl.MyShip;
+        if (ship.GuiEnginesSystem is not { Power.cParam.IsRunning: false, BtnSystem: { } engines } held)
+            return;
+        if (ship.Systems().FirstOrDefault(bay => bay != held && bay.Kind.IsPowered() && bay.BtnSystem is not null && bay.Power.cParam.IsRunning) is { } spare)
+            game.Click(spare.BtnSystem!.btnBase);
+        game.Click(engines.btnBase);
+    }
+
     /// <summary>Heads for the way out, once whatever follows a fight has had its time.</summary>
     static void Travel(TestGame game)
     {
         game.Run(seconds: 1);
         if (TestGame.EventIsOpen || GV.ShipCtl.RunEnded) return;
 
+        FreeTheEngines(game);
         game.OpenMap();
         if (GV.QuadMapCtl.guiSectors.ActiveSelf)
         {
