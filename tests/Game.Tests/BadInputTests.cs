@@ -45,6 +45,7 @@ public class BadInputTests
             new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),
         ["overflowing crew"] = (() => BaseRows("Crewmens", "ENERGY_UP_IN_BAY", int.MaxValue.ToString()),
             "the number 2147483647 in ENERGY_UP_IN_BAY counts as 1000000"),
+        ["hasty bullets"] = (() => BaseRows("Bullets", "MOVE_SPD", "1e12"), "the number 1e12 in MOVE_SPD counts as 1000000"),
         ["talkative picture"] = (
             () => new TestPackage().Sprite("sys_shields", 40, 40, SKColors.Red, noteBytes: 30 << 20).ToBytes(),
             "sys_shields.png cannot be read: it carries more than"),
