@@ -45,6 +45,7 @@ public class BadInputTests
             new TestPackage().File("sprites/sys_shields.png", [1, 2, 3]).ToBytes(), "sys_shields.png"),
         ["overflowing crew"] = (() => BaseRows("Crewmens", "ENERGY_UP_IN_BAY", int.MaxValue.ToString()),
             "the number 2147483647 in ENERGY_UP_IN_BAY counts as 1000000"),
+        ["hasty bullets"] = (() => BaseRows("Bullets", "MOVE_SPD", "1e12"), "the number 1e12 in MOVE_SPD counts as 1000000"),
         ["talkative picture"] = (
             () => new TestPackage().Sprite("sys_shields", 40, 40, SKColors.Red, noteBytes: 30 << 20).ToBytes(),
             "sys_shields.png cannot be read: it carries more than"),
@@ -170,6 +171,37 @@ public class BadInputTests
 
         Assert.False(Continues(game, "MessRunDamaged"));
         Assert.Contains(game.LogLines, line => line.Contains("its turrets list is missing"));
+    }
+
+    [Theory]
+    [InlineData("a gate missing", "a cell is missing")]
+    [InlineData("a gate off the map", "its gates stood on 999 is no cell")]
+    [InlineData("a short quadrant", "its grid is missing or not 13 by 7")]
+    [InlineData("a sector off the map", "its sector column 99 lies outside")]
+    public void AMapRecordThatCannotBeUsedIsRefusedAsDamaged(string damage, string logged)
+    {
+        using TestGame game = InRun();
+        JumpOnce(game);
+        game.Quit();
+        game.LaunchToMenu();
+        int slot = GV.vSave.IdShip;
+        GV.SL.LoadSector(slot, out Sector_c_c? gates);
+        GV.SL.LoadQuad(slot, out Quad_c? quadrant);
+        if (damage == "a gate missing")
+            gates!.GateMap[3][2] = null!;
+        else if (damage == "a gate off the map")
+            gates!.targetGateIdx[slot] = 999;
+        else if (damage == "a short quadrant")
+            quadrant!.SectorMap = quadrant.SectorMap[..4];
+        else
+            quadrant!.SectorMap[0][0].SectorX = 99;
+        (string key, string record) = damage.Contains("gate") ? ("SE", RecordCodec.Encode(gates!)) : ("Q", RecordCodec.Encode(quadrant!));
+        string file = Path.Combine(game.DataFolder, "saves", Uri.EscapeDataString(GV.SaveName + key + slot));
+        File.WriteAllText(file + ".sav", record);
+        File.Delete(file + ".bak");
+
+        Assert.False(Continues(game, "MessRunDamaged"));
+        Assert.Contains(game.LogLines, line => line.Contains(logged));
     }
 
     [Fact]

@@ -84,6 +84,23 @@ public class MenuTests
     }
 
     [Fact]
+    public void APickerShowsAnEntryOnceForEachUnitOfItsWeight()
+    {
+        using var game = TestGame.AtMenu();
+        game.EnableMod("heavy.mod", new TestPackage().Table("Lists", "ID_MOD;ID_LIST;ID_SUBLIST;ENABLED;RARITY",
+            $"base;LIST_CAMPAIGNS;{CompaignString.PlayerSelectID};Y;3", "base;LIST_AVAIBLE_SHIPS;SHIP_DEVASTATOR_ANVIL;Y;2")
+            .ToBytes());
+        game.OpenNewGame();
+
+        game.Click("ChooseCampaign");
+        Assert.Equal(3, TestGame.OptionsScreen.aCompaignBtn.Count(button =>
+            button.currCompaignString!.CompaignID == CompaignString.PlayerSelectID));
+        game.Click("Cancel");
+        game.ChooseShip("SHIP_DEVASTATOR_ANVIL");
+        Assert.Equal(2, TestGame.OptionsScreen.aShipsBtn.Count(button => button.currShipString!.ShipID == "SHIP_DEVASTATOR_ANVIL"));
+    }
+
+    [Fact]
     public void LookingAtTheNewGameScreenLeavesTheRunInProgressAsItWas()
     {
         using var game = TestGame.InRun(content: Quiet(), type: eCampagnType.Stealth);

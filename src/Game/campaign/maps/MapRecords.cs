@@ -16,7 +16,7 @@ public sealed class Sector_c
 }
 
 /// <summary>The saved quadrant: the grid of sectors that a run crosses.</summary>
-public sealed class Quad_c
+public sealed class Quad_c : ICheckedRecord
 {
     /// <summary>Indexed [column][row].</summary>
     public Sector_c[][] SectorMap = [];
@@ -34,6 +34,14 @@ public sealed class Quad_c
 
     /// <summary>Sectors entered for the first time; the start sector does not count.</summary>
     public int CountEndSectors;
+
+    public string? Fault() =>
+        RecordCheck.Map(SectorMap, cQuadMapCtl.MaxX, cQuadMapCtl.MaxY,
+            sector => (sector.SectorID is null ? "a sector has no id" : null)
+                ?? RecordCheck.Cell("sector", sector.SectorX, sector.SectorY, cQuadMapCtl.MaxX, cQuadMapCtl.MaxY)
+                ?? RecordCheck.Undefined("sector type", sector.SectorType),
+            ("selected sectors", currSectorIdx), ("sectors entered", targetSectorIdx))
+        ?? RecordCheck.ShortList(("ready marks", ReadyForSector?.Length, RecordCheck.PlayerPlaces));
 }
 
 /// <summary>One cell of a gate map, and the result of resolving an event.</summary>
@@ -73,7 +81,7 @@ public sealed class Gate_c
 }
 
 /// <summary>The saved gate map of one sector.</summary>
-public sealed class Sector_c_c
+public sealed class Sector_c_c : ICheckedRecord
 {
     /// <summary>Indexed [column][row].</summary>
     public Gate_c[][] GateMap = [];
@@ -88,4 +96,14 @@ public sealed class Sector_c_c
     public string SectorName = "";
     public string SectorID = "";
     public string SectorImg = "";
+
+    public string? Fault() =>
+        RecordCheck.Map(GateMap, cSectorMapCtl.MaxX, cSectorMapCtl.MaxY,
+            gate => (gate.GateID is null || gate.MasterGateID is null || gate.GateEvent is null || gate.GateName is null
+                    ? "a gate's text is missing" : null)
+                ?? RecordCheck.Cell("gate", gate.GateX, gate.GateY, cSectorMapCtl.MaxX, cSectorMapCtl.MaxY)
+                ?? RecordCheck.Undefined("gate kind", gate.GatesKind),
+            ("selected gates", currGateIdx), ("gates stood on", targetGateIdx))
+        ?? RecordCheck.ShortList(("ready marks", ReadyForGate?.Length, RecordCheck.PlayerPlaces))
+        ?? (SectorName is null || SectorID is null || SectorImg is null ? "a text is missing" : null);
 }

@@ -127,7 +127,7 @@ public partial class cGuiOptions
     public void onTuningOk() => ShowTuning(false);
 
     static IEnumerable<(ListString Entry, ShipString Ship)> ShipsOnOffer() =>
-        from entry in GV.ListsCtl.GetElementsByListID("LIST_AVAIBLE_SHIPS").Items
+        from entry in GV.ListsCtl.GetElementsByListID("LIST_AVAIBLE_SHIPS").Repeated()
         let ship = GV.ShipCtl.GetShipStringByShipId(entry.SubListID)
         where ship is not null
         select (entry, ship);

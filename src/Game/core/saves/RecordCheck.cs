@@ -31,4 +31,35 @@ public static class RecordCheck
 
     public static string? Undefined<T>(string name, T value) where T : struct, Enum =>
         Enum.IsDefined(value) ? null : $"its {name} {value} is no {typeof(T).Name}";
+
+    /// <summary>
+    /// Whether a saved map has the one size that maps are made in, every cell present, and every player's place on it
+    /// one of its cells. A map not yet made has no cells and is left to its reader.
+    /// </summary>
+    public static string? Map<T>(T[][]? grid, int columns, int rows, Func<T, string?> cellFault,
+        params ReadOnlySpan<(string Name, int[]? Places)> places) where T : class
+    {
+        if (grid is { Length: 0 })
+            return null;
+        if (grid is null || grid.Length != columns || grid.Any(column => column is null || column.Length != rows))
+            return $"its grid is missing or not {columns} by {rows}";
+        if (grid.SelectMany(column => column).Select(cell => cell is null ? "a cell is missing" : cellFault(cell))
+                .FirstOrDefault(fault => fault is not null) is { } found)
+            return found;
+        foreach ((string name, int[]? indices) in places)
+        {
+            if (ShortList((name, indices?.Length, PlayerPlaces)) is { } shortList)
+                return shortList;
+            int bad = Array.FindIndex(indices!, index => index < 0 || index >= columns * rows);
+            if (bad >= 0)
+                return $"its {name} {indices![bad]} is no cell";
+        }
+        return null;
+    }
+
+    /// <summary>How many players a saved map keeps a place for.</summary>
+    public const int PlayerPlaces = 4;
+
+    public static string? Cell(string name, int column, int row, int columns, int rows) =>
+        Outside(name + " column", column, 0, columns - 1) ?? Outside(name + " row", row, 0, rows - 1);
 }

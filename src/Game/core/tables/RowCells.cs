@@ -38,7 +38,14 @@ public sealed class RowCells
         return value;
     }
 
-    public float Float(string column) => MyTools.ToContentFloat(Find([column]));
+    public float Float(string column)
+    {
+        string? cell = Find([column]);
+        float value = MyTools.ToContentFloat(cell);
+        if (source is { } place && value != MyTools.ToFloat(cell))
+            ContentLog.Problem(place, $"the number {cell!.Trim()} in {column} counts as {value}");
+        return value;
+    }
 
     /// <summary>An empty cell leaves the value as it was, which at first is <paramref name="fallback"/>.</summary>
     /// <exception cref="ContentException">The cell names no member.</exception>
