@@ -24,6 +24,20 @@ public sealed class PreferenceStore(string folder)
         }
     }
 
+    /// <summary>When the value stored under the key was last written, or null without one.</summary>
+    public DateTime? WrittenAt(string key)
+    {
+        var file = new FileInfo(PathOf(key, Current));
+        try
+        {
+            return file.Exists ? file.LastWriteTimeUtc : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     public bool Has(string key) => File.Exists(PathOf(key, Current)) || File.Exists(PathOf(key, Previous));
 
     /// <summary>The newest value that <paramref name="decode"/> accepts, or null.</summary>
