@@ -26,7 +26,8 @@ public sealed partial class cSL
         PastRun_c kept = Read<PastRun_c>(summaryKey) ?? new();
         // A summary on the disk that is not younger than a record may share its stamp with a later write of that record
         // which the summary never saw, so it counts only where it was written after the record.
-        DateTime? summarised = unsaved.ContainsKey(summaryKey) ? DateTime.MaxValue : Platform.Preferences.WrittenAt(summaryKey);
+        DateTime summarised = unsaved.ContainsKey(summaryKey) ? DateTime.MaxValue
+            : Platform.Preferences.Stamp(summaryKey, out DateTime written) is null ? DateTime.MinValue : written;
         string gameKey = GameKey(cSaveName), shipKey = ShipKey(cSaveName, 0);
         int? score = Stands(gameKey, kept.GameStamp, summarised)
             ? kept.Score
@@ -46,8 +47,9 @@ public sealed partial class cSL
     static string SummaryKey(string saveName) => saveName + "SUM";
 
     // A record with no current copy may still stand in its earlier one, which only a read finds.
-    bool Stands(string key, string? stamp, DateTime? summarised) =>
-        !unsaved.ContainsKey(key) && Platform.Preferences.Stamp(key) == stamp && Platform.Preferences.WrittenAt(key) < summarised;
+    bool Stands(string key, string? stamp, DateTime summarised) =>
+        !unsaved.ContainsKey(key) && Platform.Preferences.Stamp(key, out DateTime written) is { } current && current == stamp
+        && written < summarised;
 
     /// <summary>After a record of the current run has reached the disk, brings its half of the run's summary up to date.</summary>
     void Summarise<T>(string key, T record)
