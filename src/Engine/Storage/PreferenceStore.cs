@@ -11,12 +11,18 @@ public sealed class PreferenceStore(string folder)
     const string Current = ".sav", Previous = ".bak", Unfinished = ".tmp", Damaged = ".damaged";
 
     /// <summary>Changes whenever the value stored under the key is replaced or touched from outside; null without one.</summary>
-    public string? Stamp(string key)
+    public string? Stamp(string key) => Stamp(key, out _);
+
+    /// <param name="writtenAt">When the value was last written, as the stamp has it.</param>
+    public string? Stamp(string key, out DateTime writtenAt)
     {
         var file = new FileInfo(PathOf(key, Current));
+        writtenAt = default;
         try
         {
-            return file.Exists ? $"{file.Length}:{file.LastWriteTimeUtc.Ticks}" : null;
+            if (!file.Exists) return null;
+            writtenAt = file.LastWriteTimeUtc;
+            return $"{file.Length}:{writtenAt.Ticks}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

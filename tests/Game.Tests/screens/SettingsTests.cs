@@ -178,4 +178,46 @@ public class SettingsTests
         Assert.Equal([("90", ""), ("80", "Kestrel"), ("50", "Old")], Listed());
         Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
     }
+    [Fact]
+    public void StatisticsTrustNoSummaryThatCannotTellALaterWriteOfItsRecordApart()
+    {
+        using var game = TestGame.AtMenu();
+        cGuiStats stats = GV.BgCtl.GuiStats;
+        string folder = Path.Combine(game.DataFolder, "saves");
+        string Stored(int number, string part) => Path.Combine(folder, GV.SaveNameOf(number) + part + ".sav");
+        void Save(int number, int score)
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, score);
+            GV.SL.SaveLocal();
+        }
+        string[] Scores()
+        {
+            game.Click("Statistics");
+            string[] listed = [.. stats.trBtnParent.GetAllInChildren<cGuiBtn>().Select(entry => entry.btnCaption.Text)];
+            game.Click("StatsClose");
+            return listed;
+        }
+
+        // Run 2 is saved again within the same tick of a coarse clock, and its summary of that write never lands.
+        Save(2, 70);
+        DateTime tick = File.GetLastWriteTimeUtc(Stored(2, "O"));
+        File.SetLastWriteTimeUtc(Stored(2, "SUM"), tick);
+        byte[] summary = File.ReadAllBytes(Stored(2, "SUM"));
+        long length = new FileInfo(Stored(2, "O")).Length;
+        Save(2, 80);
+        Assert.Equal(length, new FileInfo(Stored(2, "O")).Length);
+        File.WriteAllBytes(Stored(2, "SUM"), summary);
+        File.SetLastWriteTimeUtc(Stored(2, "SUM"), tick);
+        File.SetLastWriteTimeUtc(Stored(2, "O"), tick);
+
+        // Run 4, from a store without summaries, has a damaged record whose earlier copy still stands.
+        Save(4, 999);
+        Save(4, 500);
+        Platform.Preferences.Delete(GV.SaveNameOf(4) + "SUM");
+        File.WriteAllText(Stored(4, "O"), "rubbish");
+
+        GV.vSaveGlobal.GameNum = 4;
+        Assert.Equal(["999", "80"], Scores());
+        Assert.Equal(["999", "80"], Scores());
+    }
 }

@@ -22,10 +22,15 @@ public sealed partial class cSL
     /// <summary>The score of an earlier run and, when it has one, the ship it was played with; null without a game record.</summary>
     public PastRun_c? LoadPastRun(string cSaveName)
     {
-        PastRun_c kept = Read<PastRun_c>(SummaryKey(cSaveName)) ?? new();
+        string summaryKey = SummaryKey(cSaveName);
+        PastRun_c kept = Read<PastRun_c>(summaryKey) ?? new();
+        // A summary on the disk that is not younger than a record may share its stamp with a later write of that record
+        // which the summary never saw, so it counts only where it was written after the record.
+        DateTime summarised = unsaved.ContainsKey(summaryKey) ? DateTime.MaxValue
+            : Platform.Preferences.Stamp(summaryKey, out DateTime written) is null ? DateTime.MinValue : written;
         string gameKey = GameKey(cSaveName), shipKey = ShipKey(cSaveName, 0);
-        int? score = Stands(gameKey, kept.GameStamp)
-            ? kept.GameStamp is null ? null : kept.Score
+        int? score = Stands(gameKey, kept.GameStamp, summarised)
+            ? kept.Score
             : LoadGame(cSaveName)?.aStats[eCondType.Rank];
         if (score is not { } value)
             return null;
@@ -33,7 +38,7 @@ public sealed partial class cSL
         // A run without a score is not listed, so its ship is not needed.
         if (value == 0)
             return run;
-        (run.ShipStrID, run.ShipName) = Stands(shipKey, kept.ShipStamp)
+        (run.ShipStrID, run.ShipName) = Stands(shipKey, kept.ShipStamp, summarised)
             ? (kept.ShipStrID, kept.ShipName)
             : Read<Ship_c>(shipKey) is { } ship ? (ship.ShipStrID, ship.ShipName) : (null, null);
         return run;
@@ -41,7 +46,10 @@ public sealed partial class cSL
 
     static string SummaryKey(string saveName) => saveName + "SUM";
 
-    bool Stands(string key, string? stamp) => !unsaved.ContainsKey(key) && Platform.Preferences.Stamp(key) == stamp;
+    // A record with no current copy may still stand in its earlier one, which only a read finds.
+    bool Stands(string key, string? stamp, DateTime summarised) =>
+        !unsaved.ContainsKey(key) && Platform.Preferences.Stamp(key, out DateTime written) is { } current && current == stamp
+        && written < summarised;
 
     /// <summary>After a record of the current run has reached the disk, brings its half of the run's summary up to date.</summary>
     void Summarise<T>(string key, T record)
