@@ -13,7 +13,9 @@ public sealed class cGuiStats : Component
     public LazyList lazyRuns = null!;
     /// <summary>The runs listed, newest first.</summary>
     public readonly List<PastRun_c> aRuns = [];
-    /// <summary>The entries made at the last opening, for the runs in view; <see cref="lazyRuns"/> knows which shows which.</summary>
+    /// <summary>
+    /// The entries made at the last opening, for the runs in reach; <see cref="lazyRuns"/> knows which shows which.
+    /// </summary>
     public readonly List<cGuiBtn> aShipsBtn = [];
 
     public SceneObject trBtnParent => lazyRuns.Owner;
@@ -52,6 +54,9 @@ public sealed class cGuiStats : Component
         }
         // The list destroys the entries it made before.
         aShipsBtn.Clear();
+        // The gamepad's focus stays on its run while the list is scrolled away from it, as it would with an entry for every run.
+        lazyRuns.Holds = static entry => entry.Get<cGuiBtn>() is { } button
+            && GV.HotkeyCtl.aCurrGuiBtnSelect[button.HotKeyTypeSelect] == button;
         lazyRuns.Fill(aRuns.Count, () => aShipsBtn.AddEntry(preBtn, trBtnParent).Owner, ShowRun);
         goNoRuns.SetActive(aRuns.Count == 0);
     }

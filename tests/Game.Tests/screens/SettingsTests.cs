@@ -203,13 +203,19 @@ public class SettingsTests
         ScrollView view = stats.trBtnParent.Parent!.Require<ScrollView>();
         static (string, string, string?) Shows(cGuiBtn entry) =>
             (entry.btnCaption.Text, entry.teHelperName.Text, entry.imgButton.Sprite?.Name);
-        // The entries, from the top down, show a run of the list in its order.
+        // The entries, from the top down, show runs of the list in its order; those in view follow one another, and the row
+        // beyond each edge of the view is made.
         void AssertEntriesInOrder()
         {
             cGuiBtn[] made = [.. stats.aShipsBtn.OrderByDescending(entry => entry.Owner.ScreenPosition.Y)];
-            int first = made[0].GuiBtnIdx;
-            Assert.Equal(expected[first..(first + made.Length)], made.Select(Shows));
-            Assert.Equal(Enumerable.Range(first, made.Length), made.Select(entry => entry.GuiBtnIdx));
+            Assert.Equal(made.Select(entry => expected[entry.GuiBtnIdx]), made.Select(Shows));
+            Assert.Equal(made.Select(entry => entry.GuiBtnIdx).Distinct().Order(), made.Select(entry => entry.GuiBtnIdx));
+            Rect window = view.Owner.ScreenBounds;
+            cGuiBtn[] seen = [.. made.Where(entry => entry.Owner.ScreenBounds.Overlaps(window))];
+            Assert.Equal(Enumerable.Range(seen[0].GuiBtnIdx, seen.Length), seen.Select(entry => entry.GuiBtnIdx));
+            int top = seen[0].GuiBtnIdx, bottom = seen[^1].GuiBtnIdx;
+            Assert.Equal(top > 0, made.Any(entry => entry.GuiBtnIdx == top - 1));
+            Assert.Equal(bottom < expected.Length - 1, made.Any(entry => entry.GuiBtnIdx == bottom + 1));
         }
 
         game.Click("Statistics");
@@ -247,6 +253,51 @@ public class SettingsTests
         game.Drag(bar.Min with { X = bar.Center.X }, bar.Center);
         Assert.InRange(view.Offset, view.Range / 3, 2 * view.Range / 3);
         AssertEntriesInOrder();
+    }
+
+    [Fact]
+    public void TheGamepadFocusKeepsItsRunWhereverTheStatisticsListIsScrolled()
+    {
+        using var game = TestGame.AtMenu();
+        for (int number = 1; number <= 20; number++)
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, 10 * number);
+            GV.SL.SaveLocal();
+        }
+        ScrollView view = GV.BgCtl.GuiStats.trBtnParent.Parent!.Require<ScrollView>();
+        Rect Bar() => view.Bar!.Owner.ScreenBounds;
+        string Focused()
+        {
+            cGuiBtn focus = GV.HotkeyCtl.aCurrGuiBtnSelect[eHotKeyType.LeftStickUpDown]!;
+            Assert.True(view.Owner.ScreenBounds.Contains(focus.Owner.ScreenBounds.Center));
+            return focus.btnCaption.Text;
+        }
+        void WheelToTheEnd()
+        {
+            game.MoveTo(view.Owner.ScreenBounds.Center);
+            game.Wheel(-100);
+        }
+
+        game.Click("Statistics");
+        game.Press(PadControl.LeftStickDown);
+        game.Press(PadControl.LeftStickDown);
+        Assert.Equal("180", Focused());
+
+        // Scrolled away from the focus, by the wheel or by the bar, the focus moves on from its own run.
+        WheelToTheEnd();
+        game.Press(PadControl.LeftStickDown);
+        Assert.Equal("170", Focused());
+        game.Drag(Bar().Max with { X = Bar().Center.X, Y = Bar().Max.Y - 1 }, Bar().Min with { X = Bar().Center.X });
+        Assert.Equal(view.Range, view.Offset);
+        game.Press(PadControl.LeftStickUp);
+        Assert.Equal("180", Focused());
+
+        // A page shown again puts the focus on the newest run, wherever the list stands.
+        game.Click("StatsAchievements");
+        game.Click("StatsRuns");
+        WheelToTheEnd();
+        game.Press(PadControl.LeftStickDown);
+        Assert.Equal("190", Focused());
     }
 
     [Fact]
