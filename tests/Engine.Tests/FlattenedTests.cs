@@ -70,6 +70,33 @@ public sealed class FlattenedTests : IDisposable
         AssertAlike(expected, shown);
     }
 
+    [Fact]
+    public void A_picture_dropped_with_its_hidden_object_comes_back_whole_and_a_freed_graphic_rejoins_it()
+    {
+        var rooms = new Rooms();
+        using var renderer = new Renderer();
+        Draw(renderer, Flattened.SteadyFrames + 1);
+        rooms.Flattened.Owner.SetActive(false);
+        Draw(renderer, 1);
+        rooms.Flattened.Owner.SetActive(true);
+        Draw(renderer, 1);
+        Assert.Equal(4, rooms.Flattened.Pictured);
+
+        // The cover goes live while a block moves under it, and back into the picture once that block has gone.
+        var mover = Stage.Block(rooms.Inside, new(-1, 0), new(1, 1), Color.Blue);
+        mover.Owner.SiblingIndex = 0;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            mover.Owner.LocalPosition += new Vector2(0.01f, 0);
+            Draw(renderer, 1);
+        }
+
+        Assert.Equal(2, rooms.Flattened.Pictured);
+        mover.Owner.Destroy();
+        Draw(renderer, Flattened.SteadyFrames);
+        Assert.Equal(4, rooms.Flattened.Pictured);
+    }
+
     void Draw(Renderer renderer, int frames)
     {
         for (int i = 0; i < frames; i++)

@@ -22,6 +22,8 @@ public sealed class Flattened : Component
     SKImage? picture;
     SKRectI pixels;
     Vector2 madeForScreen;
+    bool made;
+    int drawsSinceMade;
 
     /// <summary>How often the picture has been made; for measuring.</summary>
     public int Remakes { get; private set; }
@@ -68,7 +70,8 @@ public sealed class Flattened : Component
     /// </summary>
     bool PictureHolds()
     {
-        bool holds = madeForScreen == Screen.Size;
+        bool holds = made && madeForScreen == Screen.Size;
+        bool mayGrow = ++drawsSinceMade >= SteadyFrames;
         int next = 0;
         liveAreas.Clear();
         foreach (var item in gathered)
@@ -81,8 +84,9 @@ public sealed class Flattened : Component
                 continue;
             }
 
-            // A live graphic that has just settled may join the picture.
-            if (item.Graphic.StillFrames == SteadyFrames && item.Graphic.CanBeFlattened && !OverLive(item.Area)) holds = false;
+            // A live graphic that has settled, or that nothing live lies under any more, joins the picture; not more often than
+            // a graphic settles, so that one that a crewman walks past now and then does not have it made over and over.
+            if (mayGrow && Settled(item.Graphic) && !OverLive(item.Area)) holds = false;
             liveAreas.Add(item.Area);
         }
 
@@ -98,7 +102,7 @@ public sealed class Flattened : Component
         foreach (var item in gathered)
         {
             var graphic = item.Graphic;
-            if (graphic.StillFrames >= SteadyFrames && graphic.CanBeFlattened && !OverLive(item.Area))
+            if (Settled(graphic) && !OverLive(item.Area))
             {
                 pictured.Add(graphic);
                 var area = new SKRect(item.Area.Min.X, Screen.Size.Y - item.Area.Max.Y, item.Area.Max.X, Screen.Size.Y - item.Area.Min.Y);
@@ -110,7 +114,7 @@ public sealed class Flattened : Component
             }
         }
 
-        madeForScreen = Screen.Size;
+        (made, madeForScreen, drawsSinceMade) = (true, Screen.Size, 0);
         picture?.Dispose();
         picture = null;
         var wanted = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), new SKRectI(0, 0, (int)Screen.Size.X, (int)Screen.Size.Y));
@@ -145,6 +149,8 @@ public sealed class Flattened : Component
         picture = surface.Snapshot();
     }
 
+    static bool Settled(Graphic graphic) => graphic.StillFrames >= SteadyFrames && graphic.CanBeFlattened;
+
     bool OverLive(Rect area)
     {
         foreach (var live in liveAreas)
@@ -159,7 +165,7 @@ public sealed class Flattened : Component
     {
         picture?.Dispose();
         surface?.Dispose();
-        (picture, surface) = (null, null);
+        (picture, surface, made) = (null, null, false);
         pictured.Clear();
     }
 
