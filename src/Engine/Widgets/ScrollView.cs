@@ -12,11 +12,20 @@ public sealed class ScrollView(SceneObject content) : Component
     /// <summary>Shown only while there is something to scroll.</summary>
     public ScrollBar? Bar { get; set; }
 
+    /// <summary>Follows every change of <see cref="Offset"/>, as it happens.</summary>
+    public event Action? Scrolled;
+
     /// <summary>How much of the content is hidden above the top edge.</summary>
     public float Offset
     {
         get => content.LocalPosition.Y;
-        set => content.LocalPosition = content.LocalPosition with { Y = Math.Clamp(value, 0, Range) };
+        set
+        {
+            float offset = Math.Clamp(value, 0, Range);
+            if (offset == Offset) return;
+            content.LocalPosition = content.LocalPosition with { Y = offset };
+            Scrolled?.Invoke();
+        }
     }
 
     public float Range => Math.Max(0, content.Height - Owner.Height);

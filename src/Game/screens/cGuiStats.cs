@@ -8,8 +8,15 @@ public sealed class cGuiStats : Component
     public cGuiAchievements GuiAch = null!;
     /// <summary>The entry of one past run: the score in its caption, the ship's name and picture.</summary>
     public Template preBtn = null!;
-    public SceneObject trBtnParent = null!, goNoRuns = null!;
+    public SceneObject goNoRuns = null!;
+    /// <summary>The list of past runs, which makes entries only for the runs in view.</summary>
+    public LazyList lazyRuns = null!;
+    /// <summary>The runs listed, newest first.</summary>
+    public readonly List<PastRun_c> aRuns = [];
+    /// <summary>The entries made at the last opening, for the runs in view; <see cref="lazyRuns"/> knows which shows which.</summary>
     public readonly List<cGuiBtn> aShipsBtn = [];
+
+    public SceneObject trBtnParent => lazyRuns.Owner;
 
     List<cGuiBtn>? lstPrevGuiBtn;
 
@@ -37,19 +44,26 @@ public sealed class cGuiStats : Component
     public void Init()
     {
         GV.bWorkTutorial = false;
-        aShipsBtn.DestroyEntries();
+        aRuns.Clear();
         for (int game = GV.vSaveGlobal.GameNum; game >= 0; game--)
         {
             if (GV.SL.LoadPastRun(GV.SaveNameOf(game)) is { Score: not 0 } run)
-                AddRun(run);
+                aRuns.Add(run);
         }
-        goNoRuns.SetActive(aShipsBtn.Count == 0);
+        // The list destroys the entries it made before.
+        aShipsBtn.Clear();
+        lazyRuns.Fill(aRuns.Count, () => aShipsBtn.AddEntry(preBtn, trBtnParent).Owner, ShowRun);
+        goNoRuns.SetActive(aRuns.Count == 0);
     }
 
-    void AddRun(PastRun_c run)
+    void ShowRun(int entryIdx, int runIdx)
     {
+        PastRun_c run = aRuns[runIdx];
         ShipString? row = GV.ShipCtl.GetShipStringByShipId(run.ShipStrID);
-        cGuiBtn entry = aShipsBtn.AddEntry(preBtn, trBtnParent);
+        cGuiBtn entry = aShipsBtn[entryIdx];
+        // An entry handed on to another run while scrolling must not carry the highlight of the one it showed.
+        entry.UnSelect();
+        entry.GuiBtnIdx = runIdx;
         entry.btnCaption.Text = $"{run.Score}";
         entry.teHelperName.Text = run.ShipName ?? "";
         entry.imgButton.ShowItem(row?.Picture(row.ShipMiniImg));

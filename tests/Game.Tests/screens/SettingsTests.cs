@@ -179,6 +179,77 @@ public class SettingsTests
         Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
     }
     [Fact]
+    public void AStatisticsListLongerThanItsViewShowsEveryRunInOrderAsItIsScrolled()
+    {
+        using var game = TestGame.AtMenu();
+        const int Runs = 30, Unscored = 7, Shipless = 12, Damaged = 20;
+        for (int number = 1; number <= Runs; number++)
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, number == Unscored ? 0 : 10 * number);
+            GV.SL.SaveLocal();
+            if (number != Shipless)
+                GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = $"Ship {number}" });
+        }
+        File.WriteAllText(Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(Damaged) + "O.sav"), "rubbish");
+        ShipString ship = GV.ShipCtl.GetShipStringByShipId("SHIP_VARMAGE_DISCOVERY")!;
+        // A run without its ship shows a clear picture.
+        (string, string, string?)[] expected =
+        [
+            .. Enumerable.Range(1, Runs).Reverse().Where(number => number is not (Unscored or Damaged))
+                .Select(number => ($"{10 * number}", number == Shipless ? "" : $"Ship {number}",
+                    number == Shipless ? "clear" : ship.Picture(ship.ShipMiniImg)?.Name)),
+        ];
+        cGuiStats stats = GV.BgCtl.GuiStats;
+        ScrollView view = stats.trBtnParent.Parent!.Require<ScrollView>();
+        static (string, string, string?) Shows(cGuiBtn entry) =>
+            (entry.btnCaption.Text, entry.teHelperName.Text, entry.imgButton.Sprite?.Name);
+        // The entries, from the top down, show a run of the list in its order.
+        void AssertEntriesInOrder()
+        {
+            cGuiBtn[] made = [.. stats.aShipsBtn.OrderByDescending(entry => entry.Owner.ScreenPosition.Y)];
+            int first = made[0].GuiBtnIdx;
+            Assert.Equal(expected[first..(first + made.Length)], made.Select(Shows));
+            Assert.Equal(Enumerable.Range(first, made.Length), made.Select(entry => entry.GuiBtnIdx));
+        }
+
+        game.Click("Statistics");
+        game.Click("StatsClose");
+        game.Click("Statistics");
+        Assert.InRange(stats.aShipsBtn.Count, 1, expected.Length / 2);
+        Assert.Equal(stats.aShipsBtn.Count, stats.trBtnParent.GetAllInChildren<cGuiBtn>().Count);
+        AssertEntriesInOrder();
+
+        // The gamepad walks the focus down to the oldest run and back, and the list keeps the focused one in view.
+        cGuiBtn Focused() => GV.HotkeyCtl.aCurrGuiBtnSelect[eHotKeyType.LeftStickUpDown]!;
+        var reached = new List<(string, string, string?)> { Shows(Focused()) };
+        for (int step = 1; step < expected.Length + 2; step++)
+        {
+            game.Press(PadControl.LeftStickDown);
+            if (step < expected.Length)
+                reached.Add(Shows(Focused()));
+            Assert.True(view.Owner.ScreenBounds.Contains(Focused().Owner.ScreenBounds.Center), $"step {step}");
+            AssertEntriesInOrder();
+        }
+        Assert.Equal(expected, reached);
+        Assert.Equal(view.Range, view.Offset);
+        for (int step = 1; step < expected.Length; step++)
+            game.Press(PadControl.LeftStickUp);
+        Assert.Equal((expected[0], 0f), (Shows(Focused()), view.Offset));
+
+        game.MoveTo(view.Owner.ScreenBounds.Center);
+        game.Wheel(-2 * expected.Length);
+        Assert.Equal(view.Range, view.Offset);
+        AssertEntriesInOrder();
+        Assert.Equal(expected[^1], Shows(stats.aShipsBtn.MinBy(entry => entry.Owner.ScreenPosition.Y)!));
+
+        // Dragging the bar half way up brings the middle of the list.
+        Rect bar = view.Bar!.Owner.ScreenBounds;
+        game.Drag(bar.Min with { X = bar.Center.X }, bar.Center);
+        Assert.InRange(view.Offset, view.Range / 3, 2 * view.Range / 3);
+        AssertEntriesInOrder();
+    }
+
+    [Fact]
     public void StatisticsTrustNoSummaryThatCannotTellALaterWriteOfItsRecordApart()
     {
         using var game = TestGame.AtMenu();

@@ -93,7 +93,7 @@ public static class BenchCommand
             game.Frame();
             renderer.Draw(surface.Canvas);
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (stats.aShipsBtn.Count < ManyPastRuns) throw game.Failure($"the statistics list {stats.aShipsBtn.Count} runs");
+            if (stats.aRuns.Count < ManyPastRuns) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
             stats.ShowStats(false, false, null);
             game.Frame();
             return milliseconds;

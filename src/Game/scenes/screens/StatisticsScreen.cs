@@ -27,7 +27,7 @@ public static class StatisticsScreen
                 Row(gap: 6,
                     stats.ShipGuiBtn = Button("StatsRuns", stats.OnShipClick, TabWidth).AsTab(),
                     stats.AchGuiBtn = Button("StatsAchievements", stats.OnAchClick, TabWidth).AsTab()).WithBumperGlyphs(),
-                stats.goShip = ListPage(ListHeight, "StatsNoRuns", out stats.trBtnParent, out stats.goNoRuns),
+                stats.goShip = LazyListPage(ListHeight, "StatsNoRuns", out stats.lazyRuns, out stats.goNoRuns),
                 stats.goAch = stats.GuiAch.Owner,
                 PrimaryButton("StatsClose", bg.onBtnStatsClose).OnKey(eHotKeyType.BtnB)).OnPanel(padding: 24)).Hidden();
         return stats.Containing(stats.guiStats);

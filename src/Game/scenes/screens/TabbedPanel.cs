@@ -29,10 +29,19 @@ public static class TabbedPanel
     /// <summary>An entry that is only to be read. It is a button so that the gamepad's focus can scroll its list.</summary>
     public static cGuiBtn ListEntry(float height = 0) => Tile(EntryWidth, height, null).InGroup(eHotKeyType.LeftStickUpDown);
 
+    const float EntryGap = 6;
+
     /// <summary>A scrolling list, with a note that takes its place while it is empty.</summary>
     public static SceneObject ListPage(float height, string emptyKey, out SceneObject list, out SceneObject emptyNote) =>
+        Page(height, emptyKey, list = Column(EntryGap).Aligned(Align.Left).Owner, out emptyNote);
+
+    /// <summary>The same for a list that can grow long: it makes entries only for the rows in view.</summary>
+    public static SceneObject LazyListPage(float height, string emptyKey, out LazyList list, out SceneObject emptyNote) =>
+        Page(height, emptyKey, (list = Group("Column").Add(new LazyList(EntryGap))).Owner, out emptyNote);
+
+    static SceneObject Page(float height, string emptyKey, SceneObject list, out SceneObject emptyNote) =>
         Group("Page",
-            Scroll(PageWidth, height, list = Column(gap: 6).Aligned(Align.Left).Owner),
+            Scroll(PageWidth, height, list),
             emptyNote = Lang(emptyKey, color: Theme.DimInk).Sized(PageWidth - 120, 100).Owner).Sized(PageWidth, height);
 
     public static cGuiAchievements Achievements(float height, string emptyKey)
