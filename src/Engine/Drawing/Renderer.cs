@@ -12,6 +12,10 @@ public sealed class Renderer : IDisposable
     readonly Painter painter = new();
     Matrix3x2 view;
 
+    // While a flattened subtree is walked, its graphics are gathered here instead of drawn.
+    List<Flattened.Gathered>? gathering;
+    bool gatheredClipping;
+
     /// <summary>Draws one frame on a surface of <see cref="Screen.Size"/> pixels.</summary>
     public void Draw(SKCanvas target)
     {
@@ -65,7 +69,31 @@ public sealed class Renderer : IDisposable
     {
         opacity *= Math.Min(1, o.AlphaGroup?.Alpha ?? 1);
         if (opacity < Invisible) return;
+        if (gathering == null && o.Flattened is { IsRunning: true } flattened) DrawFlattened(flattened, opacity, visible);
+        else DrawOwnAndChildren(o, opacity, visible);
+    }
+
+    void DrawFlattened(Flattened flattened, float opacity, Rect visible)
+    {
+        gathering = flattened.StartGathering();
+        gatheredClipping = false;
+        DrawOwnAndChildren(flattened.Owner, opacity, visible);
+        gathering = null;
+
+        // A clip inside would have to be drawn around each of its graphics, live or pictured; such a subtree is drawn as usual.
+        if (gatheredClipping) DrawOwnAndChildren(flattened.Owner, opacity, visible);
+        else flattened.Draw(painter);
+    }
+
+    void DrawOwnAndChildren(SceneObject o, float opacity, Rect visible)
+    {
         if (o.Graphic is { Enabled: true, Color.A: > 0 } graphic) DrawGraphic(graphic, opacity, visible);
+
+        if (o.ClipsChildren && gathering != null)
+        {
+            gatheredClipping = true;
+            return;
+        }
 
         if (o.ClipsChildren)
         {
@@ -89,6 +117,13 @@ public sealed class Renderer : IDisposable
         var toScreen = graphic.Owner.WorldMatrix * view;
         if (graphic.StaysInRect && !graphic.Owner.Rect.Transform(toScreen).Overlaps(visible)) return;
         if (graphic.Upright) toScreen = Straighten(toScreen, graphic.Owner.Rect.Center);
+        if (gathering == null) Paint(painter, graphic, toScreen, opacity);
+        else if (!graphic.DrawsNothing) gathering.Add(new(graphic, toScreen, opacity, Flattened.AreaOf(graphic, toScreen)));
+    }
+
+    /// <param name="toScreen">From the graphic's space to the target's pixels, y up.</param>
+    internal static void Paint(Painter painter, Graphic graphic, in Matrix3x2 toScreen, float opacity)
+    {
         painter.SetSpace(toScreen);
         int depth = painter.Target.SaveCount;
         try

@@ -38,6 +38,7 @@ public sealed partial class SceneObject : SceneItem
     internal AlphaGroup? AlphaGroup { get; private set; }
     internal Canvas? Canvas { get; private set; }
     internal Layout? Layout { get; private set; }
+    internal Flattened? Flattened { get; private set; }
     internal List<SceneObject> ChildList => children;
     internal List<Component> Components => components;
 
@@ -57,6 +58,7 @@ public sealed partial class SceneObject : SceneItem
             case AlphaGroup group: AlphaGroup = group; break;
             case Canvas canvas: Canvas = canvas; break;
             case Layout layout: Layout = layout; break;
+            case Flattened flattened: Flattened = flattened; break;
         }
 
         component.Refresh();

@@ -18,6 +18,7 @@ public sealed class Image : Graphic
     readonly BoxPainter boxPainter = new();
     readonly StillCopy stillCopy = new();
     Vector2? uv1;
+    Look lastLook;
 
     public Sprite? Sprite { get; set; }
     public Box? Box { get; set; }
@@ -53,6 +54,23 @@ public sealed class Image : Graphic
     }
 
     public void SetVerticesDirty() => uv1 = null;
+
+    // Light that adds to what is under it does not add in the same way to a picture that is then laid over.
+    internal override bool CanBeFlattened => !Additive;
+
+    // A clear sprite marks an empty room or doorway; gathered, it would only hold up the picture around it.
+    internal override bool DrawsNothing =>
+        FillAmount <= 0 || (Sprite == null ? Box == null : Sprite.Image == null && !(Still && Backing != null));
+
+    protected private override bool LooksAsBefore()
+    {
+        var look = new Look(
+            Sprite, Sprite?.IsDisposed ?? false, Box, Color, FillAmount, FillMode, KeepAspect, Additive, Material,
+            Material == null ? default : Uv1, Still, Backing, Owner.Size, Owner.Pivot);
+        bool same = look == lastLook;
+        lastLook = look;
+        return same;
+    }
 
     protected internal override void OnDestroy()
     {
@@ -127,6 +145,11 @@ public sealed class Image : Graphic
             case FillMode.Clockwise: Wedges.Clip(target, area, FillAmount); break;
         }
     }
+
+    /// <summary>All that drawing reads besides the place in the window and the opacity.</summary>
+    readonly record struct Look(
+        Sprite? Sprite, bool SpriteGone, Box? Box, Color Color, float FillAmount, FillMode FillMode, bool KeepAspect, bool Additive,
+        Material? Material, Vector2 Uv1, bool Still, Color? Backing, Vector2 Size, Vector2 Pivot);
 
     /// <summary>Pie slices of the unit circle, made once for each step of the fill amount.</summary>
     static class Wedges

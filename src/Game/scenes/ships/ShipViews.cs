@@ -87,7 +87,7 @@ public static class ShipViews
         return view;
     }
 
-    /// <summary>Back to front.</summary>
+    /// <summary>Back to front. Its many layers of rooms are drawn as one picture while they hold still.</summary>
     static SceneObject Body(cGuiShip view) => Group("Body",
         view.MyGuiShipBtn.imgButton = Picture().Named("Hull").With(new HSVRange()),
         view.imgEmblema = Picture().Named("Emblem"),
@@ -100,7 +100,7 @@ public static class ShipViews
         view.imgBaseShield2 = Bubble(view, Tags.Shield2).Tinted(Color.White.WithAlpha(0.55f)),
         view.imgBaseShieldNoise = Bubble(view, Tags.ShieldNoise).Tinted(Theme.Violet.WithAlpha(0.45f)),
         view.DroidsParent = Group("Droids"),
-        view.DroidsParentBattle = Group("DroidsInBattle"));
+        view.DroidsParentBattle = Group("DroidsInBattle")).With(new Flattened());
 
     static SceneObject Inside(string name) => Group(name).With(new AlphaGroup());
 

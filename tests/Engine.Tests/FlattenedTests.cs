@@ -1,0 +1,146 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine.Tests;
+
+public sealed class FlattenedTests : IDisposable
+{
+    /// <summary>A picture laid over the window blends its smoothed edges a little differently from the graphics one by one.</summary>
+    const int Tolerance = 3;
+
+    static readonly Dictionary<string, Action<Rooms>> Changes = new()
+    {
+        ["colour"] = rooms => rooms.Cover.Color = Color.Blue,
+        ["shape"] = rooms => rooms.Cover.Box = Box.Round,
+        ["fill"] = rooms => rooms.Cover.FillAmount = 0.5f,
+        ["graphic switched off"] = rooms => rooms.Cover.Enabled = false,
+        ["moved"] = rooms => rooms.Icon.Owner.LocalPosition += new Vector2(0.4f, 0),
+        ["resized"] = rooms => rooms.Icon.Owner.Size = new Vector2(1, 0.5f),
+        ["pivot"] = rooms => rooms.Icon.Owner.Pivot = Align.BottomLeft,
+        ["hidden"] = rooms => rooms.Icon.SetActive(false),
+        ["destroyed"] = rooms => rooms.Cover.Owner.Destroy(),
+        ["added"] = rooms => Stage.Block(rooms.Inside, new(0.5f, 0.5f), new(1, 1), Color.Cyan),
+        ["reordered"] = rooms => rooms.Cover.Owner.SiblingIndex = 0,
+        ["faded"] = rooms => rooms.Inside.Require<AlphaGroup>().Alpha = 0.5f,
+        ["view moved"] = _ => Camera.Main!.Owner.LocalPosition += new Vector2(0.3f, 0.1f),
+        ["view zoomed"] = _ => Camera.Main!.Zoom = 4,
+    };
+
+    readonly Stage stage = new();
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void A_change_under_the_picture_shows_in_the_next_frame(string change)
+    {
+        var rooms = new Rooms();
+        using var renderer = new Renderer();
+        Draw(renderer, Flattened.SteadyFrames + 1);
+        int made = rooms.Flattened.Remakes;
+        Draw(renderer, 3);
+        Assert.Equal(made, rooms.Flattened.Remakes);
+        Assert.Equal(4, rooms.Flattened.Pictured);
+
+        Changes[change](rooms);
+        stage.Frame();
+        using var shown = renderer.Capture();
+        rooms.Flattened.Enabled = false;
+        using var expected = renderer.Capture();
+        AssertAlike(expected, shown);
+    }
+
+    [Fact]
+    public void What_moves_stays_live_and_under_what_is_drawn_after_it()
+    {
+        var rooms = new Rooms();
+        using var renderer = new Renderer();
+        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        {
+            rooms.Floor.Owner.LocalPosition = new Vector2(-1 + 0.01f * frame, 0);
+            Draw(renderer, 1);
+        }
+
+        // The cover lies over the moving floor, so it is live as well; the icon beside them is in the picture with the hull.
+        Assert.Equal(2, rooms.Flattened.Pictured);
+        using var shown = renderer.Capture();
+        rooms.Flattened.Enabled = false;
+        using var expected = renderer.Capture();
+        AssertAlike(expected, shown);
+    }
+
+    [Fact]
+    public void A_picture_dropped_with_its_hidden_object_comes_back_whole_and_a_freed_graphic_rejoins_it()
+    {
+        var rooms = new Rooms();
+        using var renderer = new Renderer();
+        Draw(renderer, Flattened.SteadyFrames + 1);
+        rooms.Flattened.Owner.SetActive(false);
+        Draw(renderer, 1);
+        rooms.Flattened.Owner.SetActive(true);
+        Draw(renderer, 1);
+        Assert.Equal(4, rooms.Flattened.Pictured);
+
+        // The cover goes live while a block moves under it, and back into the picture once that block has gone.
+        var mover = Stage.Block(rooms.Inside, new(-1, 0), new(1, 1), Color.Blue);
+        mover.Owner.SiblingIndex = 0;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            mover.Owner.LocalPosition += new Vector2(0.01f, 0);
+            Draw(renderer, 1);
+        }
+
+        Assert.Equal(2, rooms.Flattened.Pictured);
+        mover.Owner.Destroy();
+        Draw(renderer, Flattened.SteadyFrames);
+        Assert.Equal(4, rooms.Flattened.Pictured);
+    }
+
+    void Draw(Renderer renderer, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+    }
+
+    static void AssertAlike(SKBitmap expected, SKBitmap shown)
+    {
+        int worst = 0;
+        (int X, int Y) at = default;
+        for (int y = 0; y < expected.Height; y++)
+        {
+            for (int x = 0; x < expected.Width; x++)
+            {
+                SKColor a = expected.GetPixel(x, y), b = shown.GetPixel(x, y);
+                int difference = Math.Max(
+                    Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+                if (difference > worst) (worst, at) = (difference, (x, y));
+            }
+        }
+
+        Assert.True(worst <= Tolerance, $"{worst} off at {at}");
+    }
+
+    /// <summary>A hull with a floor, a cover over it and an icon beside them, in world units.</summary>
+    sealed class Rooms
+    {
+        public readonly Flattened Flattened;
+        public readonly SceneObject Inside;
+        public readonly Image Floor, Cover, Icon;
+
+        public Rooms()
+        {
+            var body = Stage.Object(size: new(6, 4));
+            Flattened = body.Add(new Flattened());
+            Stage.Block(body, default, new(6, 4), Color.Grey);
+            Inside = Stage.Object(body, size: new(6, 4));
+            Inside.Add(new AlphaGroup());
+            Floor = Stage.Block(Inside, new(-1, 0), new(2, 2), Color.Red);
+            Cover = Stage.Block(Inside, new(-0.5f, 0.5f), new(2, 2), Color.Green with { A = 200 });
+            Icon = Stage.Block(Inside, new(2, -1), new(1, 1), Color.Yellow);
+        }
+    }
+}
