@@ -97,6 +97,28 @@ public sealed class FlattenedTests : IDisposable
         Assert.Equal(4, rooms.Flattened.Pictured);
     }
 
+    [Fact]
+    public void A_recoloured_sprite_is_pictured_again_when_its_colours_change_and_added_light_stays_live()
+    {
+        // Light adds to a grey behind the ship differently from how a picture holding it would cover that grey.
+        Stage.Block(Stage.Object(), default, new(10, 8), Color.Grey);
+        var rooms = new Rooms();
+        var tinted = Stage.Object(rooms.Inside, new(2, 1), new(1, 1));
+        tinted.Add(new Image { Sprite = Sprite.Glow, Material = Shading.Material });
+        var shading = tinted.Add(new Shading());
+        Stage.Object(rooms.Inside, new(3, 2), new(2, 2)).Add(new Image { Sprite = Sprite.Glow, Additive = true });
+        using var renderer = new Renderer();
+        Draw(renderer, Flattened.SteadyFrames + 1);
+        Assert.Equal(5, rooms.Flattened.Pictured);
+
+        shading.Share = 0.3f;
+        stage.Frame();
+        using var shown = renderer.Capture();
+        rooms.Flattened.Enabled = false;
+        using var expected = renderer.Capture();
+        AssertAlike(expected, shown);
+    }
+
     void Draw(Renderer renderer, int frames)
     {
         for (int i = 0; i < frames; i++)
@@ -122,6 +144,26 @@ public sealed class FlattenedTests : IDisposable
         }
 
         Assert.True(worst <= Tolerance, $"{worst} off at {at}");
+    }
+
+    /// <summary>Takes a share of the red and blue away, as a mesh effect that a colour program reads.</summary>
+    sealed class Shading : MeshEffect
+    {
+        public static readonly Material Material = new(
+            "shading", "uniform float2 uv1; half4 main(half4 c) { return half4(c.r * uv1.x, c.g, c.b * uv1.x, c.a); }",
+            uv1 => uv1.X == 1);
+
+        public float Share
+        {
+            get;
+            set
+            {
+                field = value;
+                Image?.SetVerticesDirty();
+            }
+        } = 1;
+
+        public override void ModifyMesh(Span<Vertex> vertices) => vertices.Fill(new Vertex(new Vector2(Share, 0)));
     }
 
     /// <summary>A hull with a floor, a cover over it and an icon beside them, in world units.</summary>
