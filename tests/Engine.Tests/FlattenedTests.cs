@@ -119,6 +119,37 @@ public sealed class FlattenedTests : IDisposable
         AssertAlike(expected, shown);
     }
 
+    static readonly Dictionary<string, Action<Label>> TextChanges = new()
+    {
+        ["text"] = label => label.Text = "Hold",
+        ["colour"] = label => label.Color = Color.Blue,
+        ["size"] = label => label.FontSize = 0.7f,
+        ["aligned"] = label => label.Alignment = Align.Left,
+        ["outlined"] = label => label.Outlined = false,
+        ["emptied"] = label => label.Text = "",
+    };
+
+    public static TheoryData<string> TextChangeNames => [.. TextChanges.Keys];
+
+    [Theory]
+    [MemberData(nameof(TextChangeNames))]
+    public void A_text_joins_the_picture_and_a_change_of_it_shows_in_the_next_frame(string change)
+    {
+        var rooms = new Rooms();
+        var label = Stage.Object(rooms.Inside, new(0, 1), new(4, 1)).Add(
+            new Label { Text = "Hull", FontSize = 0.5f, MinFontSize = 0.2f, Color = Color.White, Outlined = true });
+        using var renderer = new Renderer();
+        Draw(renderer, Flattened.SteadyFrames + 1);
+        Assert.Equal(5, rooms.Flattened.Pictured);
+
+        TextChanges[change](label);
+        stage.Frame();
+        using var shown = renderer.Capture();
+        rooms.Flattened.Enabled = false;
+        using var expected = renderer.Capture();
+        AssertAlike(expected, shown);
+    }
+
     void Draw(Renderer renderer, int frames)
     {
         for (int i = 0; i < frames; i++)

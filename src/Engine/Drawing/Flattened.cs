@@ -172,6 +172,6 @@ public sealed class Flattened : Component
     /// <summary>The rectangle of a graphic in window pixels, y up, with its rim; the whole window for one that leaves it.</summary>
     internal static Rect AreaOf(Graphic graphic, in Matrix3x2 toScreen) =>
         graphic.StaysInRect
-            ? graphic.Owner.Rect.Transform(toScreen).Grown(Rim)
+            ? graphic.Owner.Rect.Grown(graphic.Overhang).Transform(toScreen).Grown(Rim)
             : new Rect(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
 }

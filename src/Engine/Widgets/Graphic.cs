@@ -20,6 +20,9 @@ public abstract class Graphic : Component
     /// <summary>It may be drawn into a <see cref="Flattened"/> picture once it holds still.</summary>
     internal virtual bool CanBeFlattened => false;
 
+    /// <summary>How far, in its own units, its drawing may reach beyond its rectangle.</summary>
+    internal virtual float Overhang => 0;
+
     /// <summary>True where drawing it would leave every pixel as it is; false where that is not known.</summary>
     internal virtual bool DrawsNothing => false;
 

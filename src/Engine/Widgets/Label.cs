@@ -19,8 +19,13 @@ public enum TextFit
 /// </summary>
 public sealed class Label : Graphic, ILayout
 {
+    /// <summary>Of the font size: the most that a text's drawing reaches beyond its rectangle.</summary>
+    const float OverhangPerSize = 0.5f;
+
     readonly TextBlock block = new();
     bool isStale = true;
+    int layouts;
+    Look lastLook;
     bool queued;
 
     public Label() => Upright = true;
@@ -48,6 +53,14 @@ public sealed class Label : Graphic, ILayout
     public bool HasMissingGlyph => Block.HasMissingGlyph;
 
     internal override bool StaysInRect => Owner.Width > 0 && Owner.Height > 0;
+
+    // A text without a rectangle of its own could reach anywhere, and its picture would span the window.
+    internal override bool CanBeFlattened => StaysInRect;
+
+    internal override bool DrawsNothing => Text.Length == 0;
+
+    /// <summary>A line's box is taller than its letters; the rim and a text that overflows at its least size reach further.</summary>
+    internal override float Overhang => FontSize * OverhangPerSize;
 
     TextBlock Block
     {
@@ -80,6 +93,16 @@ public sealed class Label : Graphic, ILayout
         if (Text.Length > 0) Block.Draw(painter, Painter.ToSkia(Owner.Rect), Alignment, Color, Outlined, opacity);
     }
 
+    protected private override bool LooksAsBefore()
+    {
+        // Laid out now rather than in the draw that follows, so that a new layout counts in this frame and not the next.
+        if (isStale) LayOut();
+        var look = new Look(Text, layouts, Color, Alignment, Outlined, Owner.Size, Owner.Pivot);
+        bool same = look == lastLook;
+        lastLook = look;
+        return same;
+    }
+
     void Change<T>(ref T stored, T value)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value)) return;
@@ -103,6 +126,7 @@ public sealed class Label : Graphic, ILayout
     void LayOut()
     {
         isStale = false;
+        layouts++;
         float width = Fit == TextFit.GrowBoth || Owner.Width <= 0 ? MaxWidth : Owner.Width;
         for (float size = FontSize; ; size--)
         {
@@ -113,4 +137,7 @@ public sealed class Label : Graphic, ILayout
 
     // A line's box is taller than its letters, so a little of it may stick out.
     bool Fits(TextBlock text) => !text.BrokeAWord && (Owner.Height <= 0 || text.Size.Y - 0.3f * text.LineHeight <= Owner.Height);
+
+    /// <summary>All that drawing reads besides the place in the window and the opacity; the layout stands for the font and width.</summary>
+    readonly record struct Look(string Text, int Layouts, Color Color, Vector2 Alignment, bool Outlined, Vector2 Size, Vector2 Pivot);
 }

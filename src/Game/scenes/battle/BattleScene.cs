@@ -51,14 +51,17 @@ public static partial class BattleScene
     {
         var fade = new AlphaGroup { Alpha = 0 };
         battle.animGui = new Animator().On("IsOn", 0.4f, t => fade.Alpha = t).On("IsOff", 0.4f, t => fade.Alpha = 1 - t);
+        // Each block of panels is drawn as one picture while it holds still; one picture per block keeps it no larger than
+        // the panels themselves, where one for the whole layer would span the window.
         return ScreenLayer("HUD", Layers.Hud,
             battle.CameraCtl.SelectBand =
                 Shape(Theme.Cyan.WithAlpha(0.12f), new Box { Edge = 1.5f, EdgeColor = Theme.Cyan }).Hidden().Owner,
-            Row(gap: 8, StatusPanel(battle), ViewPad(battle)).At(Align.TopLeft, Margin, Margin),
-            Row(gap: 8, PauseNotice(battle), TimeControls(battle), ScreenButtons(battle)).At(Align.TopRight, Margin, Margin),
-            Column(gap: 6, CrewOrders(battle), CrewBar(battle)).At(Align.TopLeft, Margin, 78),
-            WeaponBar(battle).At(Align.TopRight, Margin, 78),
-            SystemBar(battle).At(Align.BottomLeft, Margin, Margin),
+            Row(gap: 8, StatusPanel(battle).Flattened(), ViewPad(battle).Flattened()).At(Align.TopLeft, Margin, Margin),
+            Row(gap: 8, PauseNotice(battle), TimeControls(battle), ScreenButtons(battle)).At(Align.TopRight, Margin, Margin)
+                .Flattened(),
+            Column(gap: 6, CrewOrders(battle), CrewBar(battle)).At(Align.TopLeft, Margin, 78).Flattened(),
+            WeaponBar(battle).At(Align.TopRight, Margin, 78).Flattened(),
+            SystemBar(battle).At(Align.BottomLeft, Margin, Margin).Flattened(),
             ActionMenu(battle))
             .With(fade).With(battle.animGui);
     }

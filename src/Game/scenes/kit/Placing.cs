@@ -86,6 +86,9 @@ public static class Placing
         return item;
     }
 
+    /// <summary>Draws what holds still under the item as one picture: for busy panels that change seldom.</summary>
+    public static T Flattened<T>(this T item) where T : SceneItem => item.With(new Flattened());
+
     public static T Containing<T>(this T item, params ReadOnlySpan<SceneItem> children) where T : SceneItem
     {
         item.Owner.AddChildren(children);

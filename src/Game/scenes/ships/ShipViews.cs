@@ -100,7 +100,7 @@ public static class ShipViews
         view.imgBaseShield2 = Bubble(view, Tags.Shield2).Tinted(Color.White.WithAlpha(0.55f)),
         view.imgBaseShieldNoise = Bubble(view, Tags.ShieldNoise).Tinted(Theme.Violet.WithAlpha(0.45f)),
         view.DroidsParent = Group("Droids"),
-        view.DroidsParentBattle = Group("DroidsInBattle")).With(new Flattened());
+        view.DroidsParentBattle = Group("DroidsInBattle")).Flattened();
 
     static SceneObject Inside(string name) => Group(name).With(new AlphaGroup());
 
@@ -118,7 +118,7 @@ public static class ShipViews
             view.teHudRelationType = Text(30).Bolded().WithOutline()),
         Gauges(view, width: 620, lineHeight: 36))
         .Padded(20, 6).With(new Image { Box = new Box { Cut = 18 }, Color = Theme.Well }).With(new AlphaGroup())
-        .With(new StaysReadable());
+        .With(new StaysReadable()).Flattened();
 
     static void AddBars(cGuiShip view)
     {
