@@ -150,6 +150,23 @@ public sealed class FlattenedTests : IDisposable
         AssertAlike(expected, shown);
     }
 
+    [Fact]
+    public void A_text_that_overflows_at_its_least_size_is_pictured_whole()
+    {
+        // Three lines in a rectangle for a third of one reach well past the picture's edge at the top of the hull.
+        var rooms = new Rooms();
+        Stage.Object(rooms.Inside, new(0, 1.8f), new(4, 0.4f)).Add(
+            new Label { Text = "Hull\nHull\nHull", FontSize = 0.5f, MinFontSize = 0.4f, Color = Color.White });
+        using var renderer = new Renderer();
+        Draw(renderer, Flattened.SteadyFrames + 1);
+        Assert.Equal(5, rooms.Flattened.Pictured);
+
+        using var shown = renderer.Capture();
+        rooms.Flattened.Enabled = false;
+        using var expected = renderer.Capture();
+        AssertAlike(expected, shown);
+    }
+
     void Draw(Renderer renderer, int frames)
     {
         for (int i = 0; i < frames; i++)

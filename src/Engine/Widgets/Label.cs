@@ -59,8 +59,12 @@ public sealed class Label : Graphic, ILayout
 
     internal override bool DrawsNothing => Text.Length == 0;
 
-    /// <summary>A line's box is taller than its letters; the rim and a text that overflows at its least size reach further.</summary>
-    internal override float Overhang => FontSize * OverhangPerSize;
+    /// <summary>
+    /// A line's box is taller than its letters, and the rim reaches further; a text that overflows at its least size reaches
+    /// as far again as it is larger than its rectangle.
+    /// </summary>
+    internal override float Overhang =>
+        FontSize * OverhangPerSize + MathF.Max(0, MathF.Max(Block.Size.X - Owner.Width, Block.Size.Y - Owner.Height));
 
     TextBlock Block
     {
