@@ -33,8 +33,10 @@ public class BattlePictureTests
         Assert.Contains(pictures, picture => picture.Pictured > 0 && picture.Owner.GetInParents<Canvas>()?.Camera != null);
 
 
-        // The hull's gauge is in the HUD, its plate and rooms on the field; the view moves to the player's ship.
+        // The hull's gauge and the stock's figures are in the HUD, the plate and rooms on the field; the view moves to the
+        // player's ship.
         PlayerShip.Hull.ChangeVal(-10);
+        PlayerShip.aParamCtl[eParamType.Junks].ChangeVal(37);
         game.Click("ViewUpLeft");
         game.Frame();
         using var shown = renderer.Capture();
