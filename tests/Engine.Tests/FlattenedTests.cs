@@ -45,10 +45,7 @@ public sealed class FlattenedTests : IDisposable
 
         Changes[change](rooms);
         stage.Frame();
-        using var shown = renderer.Capture();
-        rooms.Flattened.Enabled = false;
-        using var expected = renderer.Capture();
-        AssertAlike(expected, shown);
+        AssertDrawnAsWithoutThePicture(renderer, rooms);
     }
 
     [Fact]
@@ -64,10 +61,7 @@ public sealed class FlattenedTests : IDisposable
 
         // The cover lies over the moving floor, so it is live as well; the icon beside them is in the picture with the hull.
         Assert.Equal(2, rooms.Flattened.Pictured);
-        using var shown = renderer.Capture();
-        rooms.Flattened.Enabled = false;
-        using var expected = renderer.Capture();
-        AssertAlike(expected, shown);
+        AssertDrawnAsWithoutThePicture(renderer, rooms);
     }
 
     [Fact]
@@ -113,10 +107,7 @@ public sealed class FlattenedTests : IDisposable
 
         shading.Share = 0.3f;
         stage.Frame();
-        using var shown = renderer.Capture();
-        rooms.Flattened.Enabled = false;
-        using var expected = renderer.Capture();
-        AssertAlike(expected, shown);
+        AssertDrawnAsWithoutThePicture(renderer, rooms);
     }
 
     static readonly Dictionary<string, Action<Label>> TextChanges = new()
@@ -144,10 +135,7 @@ public sealed class FlattenedTests : IDisposable
 
         TextChanges[change](label);
         stage.Frame();
-        using var shown = renderer.Capture();
-        rooms.Flattened.Enabled = false;
-        using var expected = renderer.Capture();
-        AssertAlike(expected, shown);
+        AssertDrawnAsWithoutThePicture(renderer, rooms);
     }
 
     [Fact]
@@ -161,6 +149,12 @@ public sealed class FlattenedTests : IDisposable
         Draw(renderer, Flattened.SteadyFrames + 1);
         Assert.Equal(5, rooms.Flattened.Pictured);
 
+        AssertDrawnAsWithoutThePicture(renderer, rooms);
+    }
+
+    /// <summary>The frame just drawn is the frame that the graphics make one by one.</summary>
+    static void AssertDrawnAsWithoutThePicture(Renderer renderer, Rooms rooms)
+    {
         using var shown = renderer.Capture();
         rooms.Flattened.Enabled = false;
         using var expected = renderer.Capture();
