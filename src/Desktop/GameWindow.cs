@@ -82,6 +82,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         renderer.Dispose();
         surface?.Dispose();
+        // Pictures made on the window's GPU go with it.
+        Pictures.ForgetAll();
         source.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -18,8 +18,7 @@ public sealed class Flattened : Component
     readonly List<Gathered> gathered = [];
     readonly List<Graphic> pictured = [];
     readonly List<Rect> liveAreas = [];
-    SKSurface? surface;
-    SKImage? picture;
+    readonly Picture picture = new();
     SKRectI pixels;
     Vector2 madeForScreen;
     bool made;
@@ -44,12 +43,10 @@ public sealed class Flattened : Component
     internal void Draw(Painter painter)
     {
         if (!PictureHolds()) Remake(painter);
-        if (picture != null)
+        if (picture.Image is { } image)
         {
-            painter.Target.Save();
-            painter.Target.ResetMatrix();
-            painter.DrawUnscaled(picture, pixels.Left, pixels.Top, null, 1, false);
-            painter.Target.Restore();
+            Pictures.Touch(picture);
+            Pictures.DrawAt(painter, image, pixels.Left, pixels.Top, null, 1);
         }
 
         int next = 0;
@@ -70,7 +67,8 @@ public sealed class Flattened : Component
     /// </summary>
     bool PictureHolds()
     {
-        bool holds = made && madeForScreen == Screen.Size;
+        // A picture given up for room is made again, as is one that could find none while it holds graphics.
+        bool holds = made && madeForScreen == Screen.Size && (picture.Image != null || pictured.Count == 0);
         bool mayGrow = ++drawsSinceMade >= SteadyFrames;
         int next = 0;
         liveAreas.Clear();
@@ -115,22 +113,17 @@ public sealed class Flattened : Component
         }
 
         (made, madeForScreen, drawsSinceMade) = (true, Screen.Size, 0);
-        picture?.Dispose();
-        picture = null;
+        picture.Forget();
         var wanted = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), new SKRectI(0, 0, (int)Screen.Size.X, (int)Screen.Size.Y));
         if (wanted.IsEmpty) return;
-        Paint(painter, wanted);
+        // Without room for the picture, all is drawn live until the next try.
+        if (!Paint(painter, wanted)) pictured.Clear();
     }
 
     /// <summary>Draws the pictured graphics into the picture exactly as they would fall on the window.</summary>
-    void Paint(Painter painter, SKRectI wanted)
+    bool Paint(Painter painter, SKRectI wanted)
     {
-        if (surface == null || pixels.Size != wanted.Size)
-        {
-            surface?.Dispose();
-            surface = SKSurface.Create(Painter.Pixels(wanted.Width, wanted.Height));
-        }
-
+        if (Pictures.Open(picture, wanted.Width, wanted.Height, opaque: false) is not { } surface) return false;
         pixels = wanted;
         var window = painter.Target;
         painter.Target = surface.Canvas;
@@ -146,7 +139,8 @@ public sealed class Flattened : Component
         }
 
         painter.Target = window;
-        picture = surface.Snapshot();
+        Pictures.Keep(picture, surface);
+        return true;
     }
 
     static bool Settled(Graphic graphic) => graphic.StillFrames >= SteadyFrames && graphic.CanBeFlattened;
@@ -163,9 +157,8 @@ public sealed class Flattened : Component
 
     void Forget()
     {
-        picture?.Dispose();
-        surface?.Dispose();
-        (picture, surface, made) = (null, null, false);
+        picture.Forget();
+        made = false;
         pictured.Clear();
     }
 

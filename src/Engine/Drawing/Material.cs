@@ -9,47 +9,84 @@ namespace Gatewake.Engine;
 /// <param name="changesNothing">Tells for which coordinates the program can be spared.</param>
 public sealed class Material(string shaderName, string source, Func<Vector2, bool> changesNothing)
 {
-    /// <summary>Sixteen million pixels, 64 MB: the pictures of several battles' worth of ships, crews and weapons.</summary>
-    const long MostPixelsKept = 16 << 20;
+    /// <summary>Places kept before the table is swept of places without pictures.</summary>
+    const int WatchedPlaces = 4096;
 
     // A program that runs for every pixel of every picture in every frame is most of a frame without a GPU, and much of one
-    // on a software GL; its result only changes with the picture and the coordinates.
-    readonly Dictionary<(Sprite, Vector2), SKImage> recoloured = [];
-    long pixelsKept;
+    // on a software GL; its result only changes with the picture and the coordinates, so it is kept as a picture of the sprite.
+    readonly Dictionary<(Sprite, Vector2), Picture<Key>> recoloured = [];
     SKRuntimeEffect? effect;
+    SKColorFilter? liveFilter;
+    (Vector2 Uv1, Color Tint) liveFor;
 
     public string ShaderName => shaderName;
 
     /// <summary>The sprite's pixels with the program applied for these coordinates; null where it would change nothing.</summary>
-    internal SKImage? Recoloured(Sprite sprite, Vector2 uv1)
+    /// <param name="live">
+    /// Where there is no picture for them, the program to draw the sprite through instead, followed by the tint.
+    /// </param>
+    internal SKImage? Recoloured(Sprite sprite, Vector2 uv1, Color tint, out SKColorFilter? live)
     {
+        live = null;
         if (changesNothing(uv1) || sprite.Image is not { } painted) return null;
-        if (recoloured.TryGetValue((sprite, uv1), out var known)) return known;
+        var key = new Key(sprite, uv1);
+        if (recoloured.TryGetValue((sprite, uv1), out var known) && known.For(key) is { } image) return image;
 
-        long pixels = (long)painted.Width * painted.Height;
-        if (pixelsKept + pixels > MostPixelsKept) Forget();
-        pixelsKept += pixels;
-        return recoloured[(sprite, uv1)] = Recolour(painted, uv1);
+        if (known == null)
+        {
+            ForgetGiven();
+            recoloured[(sprite, uv1)] = known = new Picture<Key> { Source = sprite };
+        }
+
+        if (Pictures.Enabled && known.Open(key, painted.Width, painted.Height) is { } surface)
+        {
+            using var paint = new SKPaint { ColorFilter = Filter(uv1), BlendMode = SKBlendMode.Src };
+            surface.Canvas.DrawImage(painted, 0, 0, SKSamplingOptions.Default, paint);
+            paint.ColorFilter!.Dispose();
+            return known.Keep(surface);
+        }
+
+        live = LiveFilter(uv1, tint);
+        return null;
     }
 
-    SKImage Recolour(SKImage painted, Vector2 uv1)
+    /// <summary>Places whose pictures were given up, or whose sprite is gone, are let go, so that the table does not grow.</summary>
+    void ForgetGiven()
+    {
+        if (recoloured.Count < WatchedPlaces) return;
+        foreach (var (place, picture) in recoloured)
+        {
+            if (picture.Image == null || place.Item1.IsDisposed) recoloured.Remove(place);
+        }
+    }
+
+    SKColorFilter LiveFilter(Vector2 uv1, Color tint)
+    {
+        tint = tint with { A = 255 };
+        if (liveFilter != null && liveFor == (uv1, tint)) return liveFilter;
+        liveFilter?.Dispose();
+        var program = Filter(uv1);
+        liveFilter = program;
+        if (Painter.TintFilter(tint) is { } tinted)
+        {
+            liveFilter = SKColorFilter.CreateCompose(tinted, program);
+            program.Dispose();
+        }
+
+        liveFor = (uv1, tint);
+        return liveFilter;
+    }
+
+    SKColorFilter Filter(Vector2 uv1)
     {
         effect ??= SKRuntimeEffect.CreateColorFilter(source, out string errors)
             ?? throw new InvalidOperationException($"Shader {shaderName} does not compile: {errors}");
         using var uniforms = new SKRuntimeEffectUniforms(effect) { ["uv1"] = new SKPoint(uv1.X, uv1.Y) };
-        using var filter = effect.ToColorFilter(uniforms);
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        using var surface = SKSurface.Create(Painter.Pixels(painted.Width, painted.Height));
-        surface.Canvas.DrawImage(painted, 0, 0, SKSamplingOptions.Default, paint);
-        return surface.Snapshot();
+        return effect.ToColorFilter(uniforms);
     }
 
-    void Forget()
-    {
-        foreach (var image in recoloured.Values) image.Dispose();
-        recoloured.Clear();
-        pixelsKept = 0;
-    }
+    /// <summary>What the recoloured pixels depend on: the sprite's own, which a disposed sprite no longer has, and the coordinates.</summary>
+    readonly record struct Key(Sprite Sprite, Vector2 Uv1);
 }
 
 /// <summary>A corner of an image's quad.</summary>

@@ -15,6 +15,7 @@ sealed class Painter : IDisposable
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     readonly SKPaint spritePaint = new();
+    readonly SKPaint layerPaint = new();
     float pixelsPerUnit;
 
     public SKCanvas Target { get; set; } = null!;
@@ -76,6 +77,13 @@ sealed class Painter : IDisposable
         Target.DrawImage(image, x, y, Exact, spritePaint);
     }
 
+    /// <summary>Draws what follows, within the bounds, into a layer that is faded as a whole at the matching restore.</summary>
+    public void SaveFaded(SKRect bounds, float opacity)
+    {
+        layerPaint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(opacity, 0, 1)));
+        Target.SaveLayer(bounds, layerPaint);
+    }
+
     /// <summary>Mipmaps only where an image is much reduced, as they blur a little.</summary>
     public static SKSamplingOptions SamplingFor(SKImage image, float pixelsWide) =>
         pixelsWide < 0.55f * image.Width ? Reduced : Smooth;
@@ -90,6 +98,7 @@ sealed class Painter : IDisposable
     public void Dispose()
     {
         spritePaint.Dispose();
+        layerPaint.Dispose();
         Fill.Dispose();
         Stroke.Dispose();
     }

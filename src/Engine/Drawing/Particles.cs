@@ -23,11 +23,19 @@ public sealed class Particles : Graphic
 
     const int SheetGrowth = 64;
 
+    /// <summary>Bits of the most quads that a sheet may hold: a burst has no bound of its own.</summary>
+    const int BitsOfMostDrawn = 31;
+
     // One sheet of quads a frame, where a draw call for each particle cost more than the particles.
     SKRect[] cells = [];
     SKRotationScaleMatrix[] places = [];
     SKColor[] shades = [];
     int drawn;
+
+    // A sheet is drawn from whole arrays, so the living particles go in pieces of 1, 2, 4 ... quads, one for each bit of their
+    // number, from arrays of those lengths kept for the next frame.
+    readonly (SKRect[] Cells, SKRotationScaleMatrix[] Places, SKColor[] Shades)?[] pieces =
+        new (SKRect[], SKRotationScaleMatrix[], SKColor[])?[BitsOfMostDrawn];
     SKImage? stretched;
     (Sprite?, float) stretchedFrom;
 
@@ -117,7 +125,7 @@ public sealed class Particles : Graphic
     {
         if (StartLifetime <= 0 || TextureImage() is not { } image) return;
         opacity *= Color.A / 255f;
-        drawn = 0;
+        drawn = QuadsSubmitted = 0;
         double age = Age;
         for (int i = 0; i < Burst && age < StartLifetime; i++) Place(image, i, (float)age, opacity);
 
@@ -132,11 +140,24 @@ public sealed class Particles : Graphic
         }
 
         if (drawn == 0) return;
-        // The sheet's length is its only size; the places beyond this frame's particles draw nothing.
-        Array.Fill(places, default, drawn, places.Length - drawn);
         float widest = Size.Max * Math.Max(1, Growth) * Math.Max(1, Stretch);
-        painter.DrawSheet(image, cells, places, shades, Painter.TintFilter(Color), Additive, widest);
+        var tint = Painter.TintFilter(Color);
+        for (int bit = BitsOfMostDrawn - 1, start = 0; bit >= 0; bit--)
+        {
+            int length = 1 << bit;
+            if ((drawn & length) == 0) continue;
+            var piece = pieces[bit] ??= (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
+            Array.Copy(cells, start, piece.Cells, 0, length);
+            Array.Copy(places, start, piece.Places, 0, length);
+            Array.Copy(shades, start, piece.Shades, 0, length);
+            painter.DrawSheet(image, piece.Cells, piece.Places, piece.Shades, tint, Additive, widest);
+            start += length;
+            QuadsSubmitted += piece.Places.Length;
+        }
     }
+
+    /// <summary>Quads handed to the renderer in the last draw, each a living particle; for measuring.</summary>
+    public int QuadsSubmitted { get; private set; }
 
     protected internal override void OnDestroy() => stretched?.Dispose();
 

@@ -20,6 +20,8 @@ public sealed class Renderer : IDisposable
     public void Draw(SKCanvas target)
     {
         Layout.Settle();
+        // Pictures are made where the frame goes, so that a pictured graphic and a live one come from the same rasteriser.
+        Pictures.BeginFrame(target.Context);
         painter.Target = target;
         target.Clear(Ground);
         bool looseObjectsDrawn = false;
@@ -69,7 +71,7 @@ public sealed class Renderer : IDisposable
     {
         opacity *= Math.Min(1, o.AlphaGroup?.Alpha ?? 1);
         if (opacity < Invisible) return;
-        if (gathering == null && o.Flattened is { IsRunning: true } flattened) DrawFlattened(flattened, opacity, visible);
+        if (gathering == null && Pictures.Enabled && o.Flattened is { IsRunning: true } flattened) DrawFlattened(flattened, opacity, visible);
         else DrawOwnAndChildren(o, opacity, visible);
     }
 

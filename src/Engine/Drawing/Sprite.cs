@@ -46,6 +46,7 @@ public sealed class Sprite : IDisposable
         LiveCount--;
         image?.Dispose();
         (image, png) = (null, null);
+        Pictures.NoteSpriteDisposed();
     }
 
     void Decode()

@@ -47,6 +47,14 @@ sealed class BoxPainter : IDisposable
 
     public void DrawDirectly(Painter painter, Box box, SKRect area, Color color, float opacity)
     {
+        // A fill and an edge fade as one layer, as the box's picture does: faded one by one, the fill would show through the edge.
+        bool asLayer = box.Edge > 0 && box.EdgeColor != null && opacity < 1;
+        if (asLayer)
+        {
+            painter.SaveFaded(area, opacity);
+            opacity = 1;
+        }
+
         area.Inflate(-box.Edge / 2, -box.Edge / 2);
         if (box.Edge == 0 || box.EdgeColor != null)
         {
@@ -54,10 +62,14 @@ sealed class BoxPainter : IDisposable
             DrawShape(painter.Target, box, area, painter.Fill);
         }
 
-        if (box.Edge == 0) return;
-        painter.Stroke.Color = (box.EdgeColor ?? color).ToSkia(opacity);
-        painter.Stroke.StrokeWidth = box.Edge;
-        DrawShape(painter.Target, box, area, painter.Stroke);
+        if (box.Edge > 0)
+        {
+            painter.Stroke.Color = (box.EdgeColor ?? color).ToSkia(opacity);
+            painter.Stroke.StrokeWidth = box.Edge;
+            DrawShape(painter.Target, box, area, painter.Stroke);
+        }
+
+        if (asLayer) painter.Target.Restore();
     }
 
     public void Dispose()

@@ -114,10 +114,11 @@ public sealed class Image : Graphic
             }
         }
 
-        if (Material?.Recoloured(sprite, Uv1) is { } recoloured)
+        SKColorFilter? program = null;
+        if (Material?.Recoloured(sprite, Uv1, Color, out program) is { } recoloured)
             painter.DrawImage(recoloured, area, filter, opacity, Additive);
         else
-            painter.DrawSprite(sprite, area, filter, opacity, Additive);
+            painter.DrawSprite(sprite, area, program ?? filter, opacity, Additive);
     }
 
     Vector2 BuildMesh()

@@ -1,0 +1,256 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine;
+
+/// <summary>
+/// Draw once, copy while it holds still. Every picture that a graphic keeps of itself lives here: in one budget that grows
+/// with the window, made where the window draws (through its GPU context on GL, into memory otherwise), and given up least
+/// recently used first. A picture in use in this frame is never given up for another; the newcomer is drawn live instead.
+/// </summary>
+public static class Pictures
+{
+    /// <summary>What recoloured sprites take whatever the window's size: several battles' worth of ships, crews and weapons.</summary>
+    const long SpritePixels = 16 << 20;
+
+    /// <summary>Window areas' worth of pictures of boxes, still sprites and flattened blocks, on top of the sprites.</summary>
+    const long WindowsKept = 12;
+
+    static Picture? newest, oldest;
+    static GRRecordingContext? gpu;
+    static bool spritesDisposed;
+    static int painting;
+
+    /// <summary>Pictures are used. Without them every graphic is drawn live, to compare with.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Pictures made since the start; for measuring.</summary>
+    public static long Made { get; private set; }
+
+    /// <summary>Pictures given up to make room for others; for measuring.</summary>
+    public static long Evicted { get; private set; }
+
+    /// <summary>Pictures that found no room and were drawn live; for measuring.</summary>
+    public static long Refused { get; private set; }
+
+    public static int Count { get; private set; }
+
+    public static long PixelsKept { get; private set; }
+
+    /// <summary>The most pixels that pictures may take together.</summary>
+    public static long MostPixels => SpritePixels + WindowsKept * (long)(Screen.Size.X * Screen.Size.Y);
+
+    /// <summary>The frame being drawn, which marks the pictures that it uses.</summary>
+    internal static long Frame { get; private set; }
+
+    /// <summary>A picture is being made: what is drawn into it is drawn directly, so that nothing is kept twice.</summary>
+    internal static bool Painting => painting > 0;
+
+    /// <summary>Call before each frame, with the GPU context that the frame goes to or null for memory.</summary>
+    internal static void BeginFrame(GRRecordingContext? context)
+    {
+        Frame++;
+        // An image on one context cannot be drawn on another, nor one in memory cheaply on a GPU.
+        if (!ReferenceEquals(context, gpu))
+        {
+            ForgetAll();
+            gpu = context;
+        }
+
+        if (spritesDisposed)
+        {
+            spritesDisposed = false;
+            for (var p = oldest; p != null;)
+            {
+                var next = p.Newer;
+                if (p.ReadsDisposedSprite) p.Forget();
+                p = next;
+            }
+        }
+    }
+
+    /// <summary>Pictures of a disposed sprite are given up before the next frame.</summary>
+    internal static void NoteSpriteDisposed() => spritesDisposed = true;
+
+    public static void ForgetAll()
+    {
+        while (oldest != null) oldest.Forget();
+    }
+
+    /// <summary>
+    /// Where a rectangle of the current space falls in the window in whole pixels, widened by a rim. False where the space is
+    /// turned, mirrored or skewed, so that a copy laid pixel for pixel could not stand for it, or where it is larger than
+    /// <paramref name="mostWindows"/> windows.
+    /// </summary>
+    /// <param name="phase">Where the space's origin falls within the first pixel: a copy is only good at the same phase.</param>
+    internal static bool TryPlace(in SKMatrix toWindow, SKRect area, int rim, float mostWindows, out SKRectI pixels, out SKPoint phase)
+    {
+        (pixels, phase) = (default, default);
+        if (!Enabled || Painting || toWindow.SkewX != 0 || toWindow.SkewY != 0 || toWindow.ScaleX <= 0 || toWindow.ScaleY <= 0
+            || toWindow.Persp0 != 0 || toWindow.Persp1 != 0 || toWindow.Persp2 != 1)
+        {
+            return false;
+        }
+
+        var covered = toWindow.MapRect(area);
+        int left = (int)MathF.Floor(covered.Left) - rim, top = (int)MathF.Floor(covered.Top) - rim;
+        int right = (int)MathF.Ceiling(covered.Right) + rim, bottom = (int)MathF.Ceiling(covered.Bottom) + rim;
+        if ((float)(right - left) * (bottom - top) > mostWindows * Screen.Size.X * Screen.Size.Y) return false;
+        pixels = new SKRectI(left, top, right, bottom);
+        phase = new SKPoint(toWindow.TransX - left, toWindow.TransY - top);
+        return true;
+    }
+
+    /// <summary>Lays a picture pixel for pixel onto the window.</summary>
+    internal static void DrawAt(Painter painter, SKImage image, int x, int y, SKColorFilter? filter, float opacity)
+    {
+        painter.Target.Save();
+        painter.Target.ResetMatrix();
+        painter.DrawUnscaled(image, x, y, filter, opacity, false);
+        painter.Target.Restore();
+    }
+
+    /// <summary>A surface to make a picture on, where the window draws; null where there is no room for it.</summary>
+    internal static SKSurface? Open(Picture picture, int width, int height, bool opaque)
+    {
+        long pixels = (long)width * height;
+        if (width <= 0 || height <= 0 || !MakeRoom(pixels))
+        {
+            Refused++;
+            return null;
+        }
+
+        var info = Painter.Pixels(width, height);
+        if (opaque) info = info.WithAlphaType(SKAlphaType.Opaque);
+        var surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info);
+        if (surface == null)
+        {
+            Refused++;
+            return null;
+        }
+
+        painting++;
+        return surface;
+    }
+
+    /// <summary>Keeps what was drawn on a surface from <see cref="Open"/> as the picture, and closes the surface.</summary>
+    internal static void Keep(Picture picture, SKSurface surface)
+    {
+        painting--;
+        picture.Forget();
+        picture.Image = surface.Snapshot();
+        surface.Dispose();
+        picture.Pixels = (long)picture.Image.Width * picture.Image.Height;
+        PixelsKept += picture.Pixels;
+        Count++;
+        Made++;
+        Link(picture);
+        picture.UsedIn = Frame;
+    }
+
+    internal static void Touch(Picture picture)
+    {
+        picture.UsedIn = Frame;
+        if (newest == picture) return;
+        Unlink(picture);
+        Link(picture);
+    }
+
+    internal static void Drop(Picture picture)
+    {
+        Unlink(picture);
+        PixelsKept -= picture.Pixels;
+        Count--;
+        picture.Image!.Dispose();
+        (picture.Image, picture.Pixels) = (null, 0);
+    }
+
+    static bool MakeRoom(long pixels)
+    {
+        while (PixelsKept + pixels > MostPixels && oldest is { } old && old.UsedIn != Frame)
+        {
+            old.Forget();
+            Evicted++;
+        }
+
+        return PixelsKept + pixels <= MostPixels;
+    }
+
+    static void Link(Picture picture)
+    {
+        (picture.Older, picture.Newer) = (newest, null);
+        if (newest != null) newest.Newer = picture;
+        newest = picture;
+        oldest ??= picture;
+    }
+
+    static void Unlink(Picture picture)
+    {
+        if (picture.Older != null) picture.Older.Newer = picture.Newer;
+        else oldest = picture.Newer;
+        if (picture.Newer != null) picture.Newer.Older = picture.Older;
+        else newest = picture.Older;
+        (picture.Older, picture.Newer) = (null, null);
+    }
+}
+
+/// <summary>A place for one picture in <see cref="Pictures"/>. Its pixels may be given up at any time between frames.</summary>
+class Picture
+{
+    internal Picture? Older, Newer;
+    internal long UsedIn;
+    internal long Pixels;
+
+    public SKImage? Image { get; internal set; }
+
+    /// <summary>The sprite that the picture was made from, if any; a picture of a disposed sprite is given up.</summary>
+    internal Sprite? Source { get; set; }
+
+    internal bool ReadsDisposedSprite => Source?.IsDisposed == true;
+
+    public void Forget()
+    {
+        if (Image != null) Pictures.Drop(this);
+    }
+}
+
+/// <summary>
+/// A picture of what a graphic draws from the inputs in <typeparamref name="TKey"/>, which must hold every input that the
+/// drawing reads: the picture is only laid down again for an equal key.
+/// </summary>
+sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
+{
+    TKey made, seen;
+
+    /// <summary>The picture made for this key, marked as used; null where there is none.</summary>
+    public SKImage? For(in TKey key)
+    {
+        if (Image == null || !made.Equals(key)) return null;
+        Pictures.Touch(this);
+        return Image;
+    }
+
+    /// <summary>
+    /// Whether the key is the one asked for the time before, so that something that changes in every frame is drawn live
+    /// rather than pictured over and over.
+    /// </summary>
+    public bool HeldStill(in TKey key)
+    {
+        bool still = seen.Equals(key);
+        seen = key;
+        return still;
+    }
+
+    /// <summary>A surface to draw the picture for this key on; null where it must be drawn live.</summary>
+    public SKSurface? Open(in TKey key, int width, int height, bool opaque = false)
+    {
+        Forget();
+        made = key;
+        return Pictures.Open(this, width, height, opaque);
+    }
+
+    public SKImage Keep(SKSurface surface)
+    {
+        Pictures.Keep(this, surface);
+        return Image!;
+    }
+}
