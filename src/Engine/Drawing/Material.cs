@@ -29,6 +29,12 @@ public sealed class Material(string shaderName, string source, Func<Vector2, boo
     {
         live = null;
         if (changesNothing(uv1) || sprite.Image is not { } painted) return null;
+        if (!Pictures.Enabled)
+        {
+            live = LiveFilter(uv1, tint);
+            return null;
+        }
+
         var key = new Key(sprite, uv1);
         if (recoloured.TryGetValue((sprite, uv1), out var known) && known.For(key) is { } image) return image;
 
@@ -38,7 +44,7 @@ public sealed class Material(string shaderName, string source, Func<Vector2, boo
             recoloured[(sprite, uv1)] = known = new Picture<Key> { Source = sprite };
         }
 
-        if (Pictures.Enabled && known.Open(key, painted.Width, painted.Height) is { } surface)
+        if (known.Open(key, painted.Width, painted.Height) is { } surface)
         {
             using var paint = new SKPaint { ColorFilter = Filter(uv1), BlendMode = SKBlendMode.Src };
             surface.Canvas.DrawImage(painted, 0, 0, SKSamplingOptions.Default, paint);

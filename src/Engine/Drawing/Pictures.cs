@@ -36,8 +36,11 @@ public static class Pictures
 
     public static long PixelsKept { get; private set; }
 
-    /// <summary>The most pixels that pictures may take together.</summary>
-    public static long MostPixels => SpritePixels + WindowsKept * (long)(Screen.Size.X * Screen.Size.Y);
+    /// <summary>The most pixels that pictures may take together; null leaves it to grow with the window.</summary>
+    public static long? Budget { get; set; }
+
+    /// <summary>The most pixels that pictures may take together now.</summary>
+    public static long MostPixels => Budget ?? SpritePixels + WindowsKept * (long)(Screen.Size.X * Screen.Size.Y);
 
     /// <summary>The frame being drawn, which marks the pictures that it uses.</summary>
     internal static long Frame { get; private set; }

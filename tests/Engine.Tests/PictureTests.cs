@@ -1,0 +1,136 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine.Tests;
+
+public sealed class PictureTests : IDisposable
+{
+    readonly Stage stage = new();
+
+    public PictureTests() => Pictures.ForgetAll();
+
+    public void Dispose()
+    {
+        Pictures.Budget = null;
+        stage.Dispose();
+    }
+
+    [Fact]
+    public void A_full_budget_gives_up_the_pictures_used_longest_ago_and_keeps_those_in_use()
+    {
+        // Room for three of the five boxes: the two that find none are drawn live, and the three stay made.
+        var layer = Stage.Layer();
+        var boxes = Enumerable.Range(0, 5).Select(i => Stage.Object(layer, new(-500 + 220 * i, 0), new(100, 100))
+            .Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow })).ToList();
+        using var renderer = new Renderer();
+        Pictures.Budget = 3 * 110 * 110;
+        Draw(renderer, 3);
+        long made = Pictures.Made;
+        Assert.Equal(3, Pictures.Count);
+        Draw(renderer, 5);
+        Assert.Equal(made, Pictures.Made);
+        AssertDrawnAsLive(renderer);
+
+        // The first two go out of sight; the two that were live take their room, and the third keeps its picture.
+        boxes[0].SetActive(false);
+        boxes[1].SetActive(false);
+        Draw(renderer, 3);
+        Assert.Equal(made + 2, Pictures.Made);
+        Assert.Equal(3, Pictures.Count);
+        Draw(renderer, 5);
+        Assert.Equal(made + 2, Pictures.Made);
+        AssertDrawnAsLive(renderer);
+    }
+
+    [Fact]
+    public void A_disposed_sprite_leaves_its_backing_alone_on_screen_and_its_recoloured_pixels_go_with_it()
+    {
+        using var package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, SKColors.Red).ToBytes())!;
+        var sky = package.LoadSprites()[0];
+        var layer = Stage.Layer();
+        Stage.Object(layer, default, new(200, 200)).Add(new Image { Sprite = sky, Still = true, Backing = Color.Blue });
+        var ship = Stage.Object(layer, new(400, 0), new(64, 64));
+        ship.Add(new Image { Sprite = sky, Material = Swap.Material });
+        ship.Add(new Swap());
+        using var renderer = new Renderer();
+        Draw(renderer, 2);
+        Assert.Equal(255, Stage.PixelAt(0, 0).R);
+        Assert.Equal(255, Stage.PixelAt(400, 0).G);
+        long pixels = Pictures.PixelsKept;
+
+        // The backing's copy is made again without the sprite; the recoloured sprite has nothing left to picture.
+        sky.Dispose();
+        Draw(renderer, 1);
+        Assert.Equal(new Color(0, 0, 255), Stage.PixelAt(0, 0));
+        Assert.Equal(pixels - 8 * 8, Pictures.PixelsKept);
+    }
+
+    [Fact]
+    public void A_box_with_an_edge_fades_alike_drawn_directly_and_from_its_picture()
+    {
+        var group = Stage.Object(Stage.Layer());
+        group.Add(new AlphaGroup { Alpha = 0.5f });
+        Stage.Object(group, default, new(300, 120)).Add(new Image
+        {
+            Box = new Box { Cut = 16, Edge = 6, EdgeColor = Color.White },
+            Color = new Color(20, 40, 200),
+        });
+        using var renderer = new Renderer();
+        stage.Frame();
+        using var direct = renderer.Capture();
+        int made = (int)Pictures.Made;
+        stage.Frame();
+        renderer.Capture().Dispose();
+        stage.Frame();
+        using var copied = renderer.Capture();
+        Assert.Equal(made + 1, Pictures.Made);
+        Assert.InRange(FrameComparison.Measure(direct, copied).Worst, 0, FrameComparison.Slightly);
+    }
+
+    [Fact]
+    public void Particles_hand_over_only_the_living()
+    {
+        // A burst fills the sheet with two hundred; once it has died, only the stream's few are left.
+        var particles = Stage.Object(Stage.Layer(), default, new(10, 10))
+            .Add(new Particles { Burst = 200, Rate = 5, StartLifetime = 1, Size = 8 });
+        using var renderer = new Renderer();
+        stage.Frame(30);
+        renderer.Capture().Dispose();
+        Assert.InRange(particles.QuadsSubmitted, 200, 210);
+        stage.Frame(60);
+        renderer.Capture().Dispose();
+        Assert.InRange(particles.QuadsSubmitted, 1, 6);
+    }
+
+    void Draw(Renderer renderer, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+    }
+
+    static void AssertDrawnAsLive(Renderer renderer)
+    {
+        using var shown = renderer.Capture();
+        Pictures.Enabled = false;
+        try
+        {
+            using var expected = renderer.Capture();
+            Assert.Null(FrameComparison.Differences(expected, shown));
+        }
+        finally
+        {
+            Pictures.Enabled = true;
+        }
+    }
+
+    /// <summary>Turns red to green, as a mesh effect that a colour program reads.</summary>
+    sealed class Swap : MeshEffect
+    {
+        public static readonly Material Material = new(
+            "swap", "uniform float2 uv1; half4 main(half4 c) { return half4(c.g, c.r * uv1.x, c.b, c.a); }", _ => false);
+
+        public override void ModifyMesh(Span<Vertex> vertices) => vertices.Fill(new Vertex(new Vector2(1, 0)));
+    }
+}
