@@ -78,6 +78,11 @@ public sealed unsafe class GameWindow : IDisposable
         source.Show(surface);
     }
 
+    /// <summary>Reads the frame last drawn back from the window's surface, as the player sees it; false where none was drawn.</summary>
+    public bool ReadFrame(SKBitmap into) =>
+        surface != null && into.Width == surfaceSize.Width && into.Height == surfaceSize.Height
+        && surface.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0);
+
     public void Dispose()
     {
         renderer.Dispose();

@@ -10,6 +10,8 @@ const string Usage = """
                           play the tutorial, leaving a picture of every step in DIR
       tour --shots DIR    picture every screen at three window sizes in every language, then the tutorial
       bench               measure a battle of four ships
+      pictures [--gl]     draw a battle of four ships with pictures of what holds still and without, and compare
+      play, tutorial, tour: --compare-pictures (play: --compare-pictures Bitmap|Gl) does the same for their frames
     """;
 
 try
@@ -21,6 +23,7 @@ try
         ["tutorial", .. var options] => TutorialCommand.Run(options),
         ["tour", .. var options] => TourCommand.Run(options),
         ["bench"] => BenchCommand.Run(),
+        ["pictures", .. var options] => PicturesCommand.Run(options),
         ["play", .. var options] => PlayCommand.Run(options),
         [Worker.Command, .. var options] => Worker.Serve(options),
         _ => throw new UsageException("Which command?"),

@@ -18,14 +18,14 @@ sealed class BoxPicture : IDisposable
     readonly Picture<Key> picture = new();
 
     /// <returns>False when the box is turned, mirrored or larger than the window, and must be drawn as usual.</returns>
-    public bool TryDraw(Painter painter, BoxPainter boxes, Box box, SKRect area, Color color, float opacity)
+    public bool TryDraw(Painter painter, BoxPainter boxes, Box box, SKRect area, Color color, float opacity, float fill, FillMode mode)
     {
         var toWindow = painter.Target.TotalMatrix;
         if (!Pictures.TryPlace(toWindow, area, Rim, MostWindows, out var pixels, out var phase)) return false;
 
         bool oneColour = box.Edge == 0 || box.EdgeColor == null;
         var key = new Key(box, area, toWindow.ScaleX, toWindow.ScaleY, phase, oneColour ? Color.White : color,
-            oneColour ? null : box.EdgeColor);
+            oneColour ? null : box.EdgeColor, fill, fill < 1 ? mode : default);
         if (picture.For(key) is not { } copy)
         {
             // A box that moves or changes from frame to frame is drawn as usual, and pictured once it holds still.
@@ -34,6 +34,7 @@ sealed class BoxPicture : IDisposable
             using (var inside = new Painter { Target = surface.Canvas })
             {
                 surface.Canvas.SetMatrix(toWindow with { TransX = phase.X, TransY = phase.Y });
+                if (fill < 1) Image.ClipToFill(surface.Canvas, area, fill, mode);
                 boxes.DrawDirectly(inside, box, area, key.Fill, 1);
             }
 
@@ -52,5 +53,6 @@ sealed class BoxPicture : IDisposable
     public void Dispose() => picture.Forget();
 
     /// <summary>Everything that the box's pixels depend on besides the opacity and, for one colour, the colour.</summary>
-    readonly record struct Key(Box Box, SKRect Area, float ScaleX, float ScaleY, SKPoint Phase, Color Fill, Color? Edge);
+    readonly record struct Key(
+        Box Box, SKRect Area, float ScaleX, float ScaleY, SKPoint Phase, Color Fill, Color? Edge, float Part, FillMode PartMode);
 }

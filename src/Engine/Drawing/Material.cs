@@ -14,6 +14,8 @@ public sealed class Material(string shaderName, string source, Func<Vector2, boo
 
     // A program that runs for every pixel of every picture in every frame is most of a frame without a GPU, and much of one
     // on a software GL; its result only changes with the picture and the coordinates, so it is kept as a picture of the sprite.
+    // That is the sprite's own pixels recoloured, drawn as the sprite would be, so it stays in use with pictures switched off:
+    // run after smoothing instead, the program would change the colours at the rims of the sprite.
     readonly Dictionary<(Sprite, Vector2), Picture<Key>> recoloured = [];
     SKRuntimeEffect? effect;
     SKColorFilter? liveFilter;
@@ -29,12 +31,6 @@ public sealed class Material(string shaderName, string source, Func<Vector2, boo
     {
         live = null;
         if (changesNothing(uv1) || sprite.Image is not { } painted) return null;
-        if (!Pictures.Enabled)
-        {
-            live = LiveFilter(uv1, tint);
-            return null;
-        }
-
         var key = new Key(sprite, uv1);
         if (recoloured.TryGetValue((sprite, uv1), out var known) && known.For(key) is { } image) return image;
 

@@ -36,13 +36,22 @@ sealed class BoxPainter : IDisposable
     (SKRect Area, float Cut) outlined;
     readonly BoxPicture picture = new();
 
-    public void Draw(Painter painter, Box box, SKRect area, Color color, float opacity)
+    /// <param name="fill">The part of the box that is shown, as <see cref="Image.FillAmount"/> and <see cref="Image.FillMode"/>.</param>
+    public void Draw(Painter painter, Box box, SKRect area, Color color, float opacity, float fill, FillMode mode)
     {
         if (area.Width <= 0 || area.Height <= 0) return;
         // A GPU shades the whole of a box with cut corners to smooth its rim, and a row of pips is a draw for each pip, every
         // frame; a picture of either costs one copy.
-        if ((box.Cut > 0 || box.Segments > 1) && picture.TryDraw(painter, this, box, area, color, opacity)) return;
+        if ((box.Cut > 0 || box.Segments > 1) && picture.TryDraw(painter, this, box, area, color, opacity, fill, mode)) return;
+        bool partial = fill < 1;
+        if (partial)
+        {
+            painter.Target.Save();
+            Image.ClipToFill(painter.Target, area, fill, mode);
+        }
+
         DrawDirectly(painter, box, area, color, opacity);
+        if (partial) painter.Target.Restore();
     }
 
     public void DrawDirectly(Painter painter, Box box, SKRect area, Color color, float opacity)

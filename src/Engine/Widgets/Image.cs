@@ -82,22 +82,21 @@ public sealed class Image : Graphic
     {
         if (FillAmount <= 0) return;
         var area = Painter.ToSkia(KeepAspect && Sprite != null ? Fitted(Sprite) : Owner.Rect);
+        if (Sprite == null)
+        {
+            // A box's picture holds its part as well: laid under the clip, a copy would be cut where the box is smoothed.
+            if (Box != null) boxPainter.Draw(painter, Box, area, Color, opacity, FillAmount, FillMode);
+            return;
+        }
+
         bool partial = FillAmount < 1;
         if (partial)
         {
             painter.Target.Save();
-            ClipToFill(painter.Target, area);
+            ClipToFill(painter.Target, area, FillAmount, FillMode);
         }
 
-        if (Sprite != null)
-        {
-            DrawPicture(painter, Sprite, area, opacity * Color.A / 255);
-        }
-        else if (Box != null)
-        {
-            boxPainter.Draw(painter, Box, area, Color, opacity);
-        }
-
+        DrawPicture(painter, Sprite, area, opacity * Color.A / 255);
         if (partial) painter.Target.Restore();
     }
 
@@ -134,16 +133,17 @@ public sealed class Image : Graphic
         return Rect.Around(Owner.Rect.Center, sprite.Size * Math.Min(ratio.X, ratio.Y) / 2);
     }
 
-    void ClipToFill(SKCanvas target, SKRect area)
+    /// <summary>Keeps the part of the area that a fill amount shows.</summary>
+    internal static void ClipToFill(SKCanvas target, SKRect area, float amount, FillMode mode)
     {
-        float width = area.Width * FillAmount, height = area.Height * FillAmount;
-        switch (FillMode)
+        float width = area.Width * amount, height = area.Height * amount;
+        switch (mode)
         {
             case FillMode.FromLeft: target.ClipRect(area with { Right = area.Left + width }); break;
             case FillMode.FromRight: target.ClipRect(area with { Left = area.Right - width }); break;
             case FillMode.FromBottom: target.ClipRect(area with { Top = area.Bottom - height }); break;
             case FillMode.FromTop: target.ClipRect(area with { Bottom = area.Top + height }); break;
-            case FillMode.Clockwise: Wedges.Clip(target, area, FillAmount); break;
+            case FillMode.Clockwise: Wedges.Clip(target, area, amount); break;
         }
     }
 

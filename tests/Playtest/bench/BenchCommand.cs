@@ -10,6 +10,11 @@ public static class BenchCommand
 
     const int WarmUpSeconds = 240, TimedSeconds = 240, DrawnSeconds = 6;
     const int WindowWarmUpSeconds = 2, WindowSeconds = 10;
+    const int LargeWindowWidth = 3840, LargeWindowHeight = 2160, PicturesSeconds = 2;
+
+    /// <summary>Long enough for what holds still to be pictured.</summary>
+    const int SettleFrames = 2 * Flattened.SteadyFrames;
+
     const int PastRuns = 200, ManyPastRuns = 1000, Saves = 21, StatsOpenings = 5;
 
     public static int Run()
@@ -21,6 +26,7 @@ public static class BenchCommand
             Print("sim_x_realtime", TimedSeconds / Play(game, melee, TimedSeconds, null).Seconds);
             MeasureDrawing(game, melee);
             MeasureWindow(game, melee);
+            MeasurePicturesMade(game);
             Print("droids", Melee.Droids);
             Print("boarders", Melee.Boarders);
             Print("fires", Melee.Fires);
@@ -50,6 +56,42 @@ public static class BenchCommand
         var (milliseconds, problem) = WindowFrames.Measure(game, melee.KeepGoing, WindowWarmUpSeconds, WindowSeconds);
         if (milliseconds is { } value) Print("gl_frame_ms", value);
         else Console.WriteLine($"gl_frame_ms: not measured, {problem}");
+    }
+
+    /// <summary>How many pictures are made each second at 3840×2160 once the paused battle, and then the gate map, hold still.</summary>
+    static void MeasurePicturesMade(TestGame game)
+    {
+        var size = new Vector2(LargeWindowWidth, LargeWindowHeight);
+        Screen.Size = size;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var renderer = new Renderer();
+        Battle.Screen!.isTacticalPause = true;
+        Print($"pictures_per_s_{size.X}x{size.Y}_battle", PicturesMadePerSecond(game, renderer, surface));
+        // The map's button waits for the fight to end; the map itself may be looked at at any time.
+        GV.GuiBattle.ShowGatesMap(true);
+        Print($"pictures_per_s_{size.X}x{size.Y}_map", PicturesMadePerSecond(game, renderer, surface));
+        GV.GuiBattle.ShowGatesMap(false);
+        game.Frame();
+        Battle.Screen.isTacticalPause = false;
+        Screen.Size = Screen.ReferenceSize;
+    }
+
+    static double PicturesMadePerSecond(TestGame game, Renderer renderer, SKSurface surface)
+    {
+        for (int frame = 0; frame < SettleFrames; frame++)
+        {
+            game.Frame();
+            renderer.Draw(surface.Canvas);
+        }
+
+        long made = Pictures.Made;
+        for (int frame = 0; frame < PicturesSeconds * FramesPerSecond; frame++)
+        {
+            game.Frame();
+            renderer.Draw(surface.Canvas);
+        }
+
+        return (Pictures.Made - made) / (double)PicturesSeconds;
     }
 
     /// <returns>The time and the memory that the game's frames took, without the staging between them.</returns>

@@ -13,6 +13,9 @@ public sealed record PlayOptions
     public bool Monkey { get; init; }
     public string? Shots { get; init; }
 
+    /// <summary>Draws the run's frames with pictures and without, and fails where they differ.</summary>
+    public FrameTarget? ComparePictures { get; init; }
+
     public static PlayOptions Parse(IEnumerable<string> arguments)
     {
         var rest = new Queue<string>(arguments);
@@ -30,6 +33,7 @@ public sealed record PlayOptions
                 "--mod" => options with { Mod = Value() },
                 "--monkey" => options with { Monkey = true },
                 "--shots" => options with { Shots = Value() },
+                "--compare-pictures" => options with { ComparePictures = OneOf(Enum.GetValues<FrameTarget>()) },
                 _ => throw new UsageException($"There is no option {name}."),
             };
 

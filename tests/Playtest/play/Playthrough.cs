@@ -26,7 +26,12 @@ public sealed class Playthrough
     public static RunReport Play(PlayOptions options, int seed)
     {
         using var game = TestGame.Installed(seed);
-        return new Playthrough(game, options).Play();
+        if (options.ComparePictures is not { } target) return new Playthrough(game, options).Play();
+
+        using var check = PictureCheck.Watch(game, target);
+        var report = new Playthrough(game, options).Play();
+        report.Remarks.Add($"pictures: {check.Compared} frames compared, the worst pixel {check.Worst} off");
+        return report;
     }
 
     /// <exception cref="UsageException">The options name something that the game does not offer.</exception>

@@ -10,12 +10,14 @@ public static class TourCommand
 
     public static int Run(string[] options) => options switch
     {
-        ["--shots", var folder] => Tour(folder),
+        ["--shots", var folder] => Tour(folder, comparePictures: false),
+        ["--shots", var folder, "--compare-pictures"] => Tour(folder, comparePictures: true),
         _ => throw new UsageException($"Cannot make sense of {string.Join(' ', options)}."),
     };
 
-    static int Tour(string folder)
+    static int Tour(string folder, bool comparePictures)
     {
+        int compared = 0, worst = 0;
         var problems = new SortedSet<string>(StringComparer.Ordinal);
         foreach (eLang language in (eLang[])[eLang.EN, eLang.RU])
         {
@@ -23,13 +25,16 @@ public static class TourCommand
             {
                 string place = Path.Combine(folder, $"{language.Name()}-{size.X}x{size.Y}");
                 using var game = TestGame.AtMenu();
+                using var check = comparePictures ? PictureCheck.Watch(game, FrameTarget.Bitmap) : null;
                 var guide = new Guide(game, place, language, size, problems);
                 guide.Visit();
                 guide.Tutorial();
+                (compared, worst) = (compared + (check?.Compared ?? 0), Math.Max(worst, check?.Worst ?? 0));
             }
         }
 
         foreach (string problem in problems) Console.WriteLine(problem);
+        if (comparePictures) Console.WriteLine($"pictures_compared={compared} worst={worst}");
         return problems.Count == 0 ? 0 : 1;
     }
 
