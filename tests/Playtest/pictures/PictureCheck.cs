@@ -16,19 +16,31 @@ public enum FrameTarget
 /// </summary>
 public sealed class PictureCheck : IDisposable
 {
-    /// <summary>In memory every other frame is drawn, and every fifth draw compared, so that a whole run takes minutes.</summary>
-    const int BitmapDrawEvery = 2, BitmapCompareEvery = 5;
+    /// <summary>
+    /// In memory every fifth frame of a run is drawn, often enough for pictures to be made and used, and every twelfth draw
+    /// compared, a second of the game apart, so that a whole run takes a few minutes.
+    /// </summary>
+    static readonly Schedule BitmapRun = new(DrawEvery: 5, CompareEvery: 12);
+
+    /// <summary>
+    /// Through GL a run is drawn in spells of a second and a half every half minute: the first half second lets what holds
+    /// still be pictured, and every frame after it is compared.
+    /// </summary>
+    static readonly Schedule GlRun = new(Period: 30 * 60, Spell: 90, Settling: 30);
+
+    /// <summary>Every frame drawn and compared.</summary>
+    public static readonly Schedule FrameByFrame = new();
 
     readonly HeadlessHost game;
     readonly GameWindow? window;
     readonly Renderer renderer = new();
-    readonly int drawEvery, compareEvery;
+    readonly Schedule schedule;
     SKBitmap? shown, expected;
     int frames, draws;
 
-    PictureCheck(HeadlessHost game, GameWindow? window, int drawEvery, int compareEvery)
+    PictureCheck(HeadlessHost game, GameWindow? window, Schedule schedule)
     {
-        (this.game, this.window, this.drawEvery, this.compareEvery) = (game, window, drawEvery, compareEvery);
+        (this.game, this.window, this.schedule) = (game, window, schedule);
         game.FrameEnded += Check;
     }
 
@@ -38,17 +50,14 @@ public sealed class PictureCheck : IDisposable
     /// <summary>The furthest off that a pixel has been in any compared frame.</summary>
     public int Worst { get; private set; }
 
-    /// <summary>Through GL every frame is drawn and compared; in memory every tenth.</summary>
-    public static PictureCheck Watch(HeadlessHost game, FrameTarget target) => target == FrameTarget.Gl
-        ? Watch(game, target, drawEvery: 1, compareEvery: 1)
-        : Watch(game, target, BitmapDrawEvery, BitmapCompareEvery);
+    /// <summary>Checks a whole run, as often as lets it end within minutes.</summary>
+    public static PictureCheck Watch(HeadlessHost game, FrameTarget target) =>
+        Watch(game, target, target == FrameTarget.Gl ? GlRun : BitmapRun);
 
-    /// <param name="drawEvery">Frames from one draw to the next; pictures are made once a graphic has held still over draws.</param>
-    /// <param name="compareEvery">Draws from one comparison to the next.</param>
     /// <exception cref="PlayException">There is no window, or it does not draw with GL.</exception>
-    public static PictureCheck Watch(HeadlessHost game, FrameTarget target, int drawEvery, int compareEvery)
+    public static PictureCheck Watch(HeadlessHost game, FrameTarget target, Schedule schedule)
     {
-        if (target == FrameTarget.Bitmap) return new(game, null, drawEvery, compareEvery);
+        if (target == FrameTarget.Bitmap) return new(game, null, schedule);
         var window = GameWindow.Open("Gatewake pictures", hidden: true) ?? throw game.Failure($"no window opens: {GameWindow.Error}");
         if (!window.DrawsWithGl)
         {
@@ -56,7 +65,7 @@ public sealed class PictureCheck : IDisposable
             throw game.Failure($"there is no GL: {GameWindow.Error}");
         }
 
-        return new(game, window, drawEvery, compareEvery);
+        return new(game, window, schedule);
     }
 
     public void Dispose()
@@ -70,8 +79,9 @@ public sealed class PictureCheck : IDisposable
 
     void Check()
     {
-        if (++frames % drawEvery != 0) return;
-        bool compare = ++draws % compareEvery == 0;
+        int phase = frames++ % schedule.Period;
+        if (phase >= schedule.Spell || phase % schedule.DrawEvery != 0) return;
+        bool compare = ++draws % schedule.CompareEvery == 0 && phase >= schedule.Settling;
         Draw(compare ? shown = Fit(shown) : null);
         if (!compare) return;
 
@@ -90,12 +100,20 @@ public sealed class PictureCheck : IDisposable
         if (FrameComparison.Differences(expected, shown!) is { } differences)
         {
             string where = Path.Combine(Path.GetTempPath(), $"gatewake-pictures-{game.Seed}-{Clock.Frame}");
-            Save(shown!, where + "-pictured.png");
-            Save(expected, where + "-live.png");
+            SaveLast(where);
             var at = FrameComparison.Measure(expected, shown!).At;
             throw game.Failure($"frame {Clock.Frame} drawn with pictures is not the frame without: {differences}; see {where}-*.png;"
                 + $" there lie {string.Join(", ", GraphicsAt(new(at.X, Screen.Size.Y - at.Y)))}");
         }
+    }
+
+    /// <summary>Writes the frame last compared, as drawn with pictures and without, to two PNG files.</summary>
+    public void SaveLast(string pathStem)
+    {
+        if (shown == null || expected == null) return;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pathStem))!);
+        Save(shown, pathStem + "-pictured.png");
+        Save(expected, pathStem + "-live.png");
     }
 
     /// <param name="point">In window pixels, y up.</param>
@@ -133,4 +151,13 @@ public sealed class PictureCheck : IDisposable
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
+
+    /// <summary>Which frames are drawn and which of those compared.</summary>
+    /// <param name="Period">Frames from the start of one spell of drawing to the next.</param>
+    /// <param name="Spell">Frames at the start of each period in which frames are drawn.</param>
+    /// <param name="Settling">Frames at the start of a spell that are drawn but not compared.</param>
+    /// <param name="DrawEvery">Frames from one draw to the next; pictures are made once a graphic has held still over draws.</param>
+    /// <param name="CompareEvery">Draws from one comparison to the next.</param>
+    public sealed record Schedule(
+        int Period = int.MaxValue, int Spell = int.MaxValue, int Settling = 0, int DrawEvery = 1, int CompareEvery = 1);
 }

@@ -8,31 +8,42 @@ public static class PicturesCommand
 {
     const int FightSeconds = 20, StillSeconds = 3;
 
-    public static int Run(string[] options) => options switch
+    public static int Run(string[] options) => Run(options, FrameTarget.Bitmap, shotsFolder: null);
+
+    static int Run(string[] options, FrameTarget target, string? shotsFolder) => options switch
     {
-        [] => Compare(FrameTarget.Bitmap),
-        ["--gl"] => Compare(FrameTarget.Gl),
+        [] => Compare(target, shotsFolder),
+        ["--gl", .. var rest] => Run(rest, FrameTarget.Gl, shotsFolder),
+        ["--shots", var folder, .. var rest] => Run(rest, target, folder),
         _ => throw new UsageException($"Cannot make sense of {string.Join(' ', options)}."),
     };
 
-    static int Compare(FrameTarget target)
+    /// <param name="shotsFolder">Where to leave the last frame of each part, with pictures and without, if anywhere.</param>
+    static int Compare(FrameTarget target, string? shotsFolder)
     {
         using var game = TestGame.InBattle(seed: 1, Melee.Sides);
-        using var check = PictureCheck.Watch(game, target, drawEvery: 1, compareEvery: 1);
+        using var check = PictureCheck.Watch(game, target, PictureCheck.FrameByFrame);
         var melee = new Melee();
+        void Report(string part)
+        {
+            Console.WriteLine($"{part}: {check.Compared} frames compared, the worst pixel {check.Worst} off");
+            if (shotsFolder != null) check.SaveLast(Path.Combine(shotsFolder, $"{target.ToString().ToLowerInvariant()}-{part}"));
+        }
+
         for (int frame = 0; frame < FightSeconds * BenchCommand.FramesPerSecond; frame++)
         {
             melee.KeepGoing();
             game.Frame();
         }
 
-        Console.WriteLine($"fight: {check.Compared} frames compared, the worst pixel {check.Worst} off");
+        Report("fight");
         Battle.Screen!.isTacticalPause = true;
         game.Run(StillSeconds);
-        Console.WriteLine($"paused: {check.Compared} frames compared, the worst pixel {check.Worst} off");
+        Report("paused");
         // The map's button waits for the fight to end; the map itself may be looked at at any time.
         GV.GuiBattle.ShowGatesMap(true);
         game.Run(StillSeconds);
+        Report("map");
         Console.WriteLine($"target={target} frames_compared={check.Compared} worst={check.Worst} pictures_made={Pictures.Made}");
         return 0;
     }
