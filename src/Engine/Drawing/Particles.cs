@@ -33,8 +33,8 @@ public sealed class Particles : Graphic
     int drawn;
 
     // A sheet is drawn from whole arrays, so the living particles go in pieces of 1, 2, 4 ... quads, one for each bit of their
-    // number, from arrays of those lengths kept for the next frame.
-    readonly (SKRect[] Cells, SKRotationScaleMatrix[] Places, SKColor[] Shades)?[] pieces =
+    // number, from arrays of those lengths that all emitters share: a sheet's quads are taken in as it is drawn.
+    static readonly (SKRect[] Cells, SKRotationScaleMatrix[] Places, SKColor[] Shades)?[] Pieces =
         new (SKRect[], SKRotationScaleMatrix[], SKColor[])?[BitsOfMostDrawn];
     SKImage? stretched;
     (Sprite?, float) stretchedFrom;
@@ -146,7 +146,7 @@ public sealed class Particles : Graphic
         {
             int length = 1 << bit;
             if ((drawn & length) == 0) continue;
-            var piece = pieces[bit] ??= (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
+            var piece = Pieces[bit] ??= (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
             Array.Copy(cells, start, piece.Cells, 0, length);
             Array.Copy(places, start, piece.Places, 0, length);
             Array.Copy(shades, start, piece.Shades, 0, length);

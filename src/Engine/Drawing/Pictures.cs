@@ -124,7 +124,9 @@ public static class Pictures
 
         var info = Painter.Pixels(width, height);
         if (opaque) info = info.WithAlphaType(SKAlphaType.Opaque);
-        var surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info);
+        // Outside the GPU's own budget: this cache keeps its own, and counted there, pictures would push out the sprites that the
+        // GPU keeps uploaded.
+        var surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
         if (surface == null)
         {
             Refused++;

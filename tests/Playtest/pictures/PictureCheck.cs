@@ -23,10 +23,10 @@ public sealed class PictureCheck : IDisposable
     static readonly Schedule BitmapRun = new(DrawEvery: 5, CompareEvery: 12);
 
     /// <summary>
-    /// Through GL a run is drawn in spells of a second and a half every half minute: the first half second lets what holds
+    /// Through GL a run is drawn in spells of a second and a half every fifteen seconds: the first half second lets what holds
     /// still be pictured, and every frame after it is compared.
     /// </summary>
-    static readonly Schedule GlRun = new(Period: 30 * 60, Spell: 90, Settling: 30);
+    static readonly Schedule GlRun = new(Period: 15 * 60, Spell: 90, Settling: 30);
 
     /// <summary>Every frame drawn and compared.</summary>
     public static readonly Schedule FrameByFrame = new();
