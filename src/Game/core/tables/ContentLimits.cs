@@ -11,7 +11,9 @@ public sealed record ColumnBound(string Table, string Column, int Least, int Mos
 
 /// <summary>
 /// Every limit that the game sets on the numbers that packages bring, with the reason for it. Each is applied where the rows
-/// are read, by <see cref="RowCells"/>, which logs every number that it changes with the package, table and line.
+/// are read, by <see cref="RowCells"/>, which logs every number that it changes with the package, table and line. What an
+/// archive, a table file and a picture may weigh is the package reader's to bound (<see cref="Package"/>), since it opens
+/// them before any table is read; how far lists may nest and flatten is the lists' own (<see cref="cListsCtl"/>).
 /// </summary>
 public static class ContentLimits
 {
