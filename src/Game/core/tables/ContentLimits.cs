@@ -26,7 +26,8 @@ public static class ContentLimits
 
     /// <summary>
     /// Shots from each muzzle in one volley. With the five muzzles that a weapon row has room for and the most extra shots
-    /// below, a volley is at most 10 × (5 + 10) = 150 shots, which the pool of shots holds without growing.
+    /// below, a volley is at most 10 × (5 + 10) = 150 shots, each a sprite and a collider while it flies: many times the
+    /// largest built-in volley, and few enough that the weapons of four ships firing at once stay a few thousand sprites.
     /// </summary>
     public static readonly ColumnBound ShotsFromEachMuzzle = new("Weapons", "REPEAT_CNT", 0, 10);
 
