@@ -46,10 +46,10 @@ public static class ContentLimits
     /// <summary>The ship's head start on the patrols, in jumps, within the range that the pursuit on the gate map is made for.</summary>
     public static readonly ColumnBound Chase = new("Campaign", "CHASE", 0, 10);
 
-    /// <summary>The quadrant's columns: fewer than three leave no choice of way, and the map has room for no more.</summary>
+    /// <summary>The quadrant's columns, from the smallest map that a campaign is laid out on to the most that the map holds.</summary>
     public static readonly ColumnBound QuadrantColumns = new("Campaign", "SECTORS_X", 3, cQuadMapCtl.MaxX);
 
-    /// <summary>The quadrant's rows, for the same reasons.</summary>
+    /// <summary>The quadrant's rows, likewise.</summary>
     public static readonly ColumnBound QuadrantRows = new("Campaign", "SECTORS_Y", 3, cQuadMapCtl.MaxY);
 
     /// <summary>Ships that an event may bring at once: the battle has three slots besides the player's.</summary>
