@@ -15,6 +15,9 @@ sealed class BoxPicture : IDisposable
     /// <summary>A box larger than the window is only partly seen, and is drawn as usual.</summary>
     const float MostWindows = 1;
 
+    /// <summary>Draws boxes into their pictures, one at a time.</summary>
+    static readonly Painter Making = new();
+
     readonly Picture<Key> picture = new();
 
     /// <returns>False when the box is turned, mirrored or larger than the window, and must be drawn as usual.</returns>
@@ -31,12 +34,10 @@ sealed class BoxPicture : IDisposable
             // A box that moves or changes from frame to frame is drawn as usual, and pictured once it holds still.
             if (!picture.HeldStill(key)) return false;
             if (picture.Open(key, pixels.Width, pixels.Height) is not { } surface) return false;
-            using (var inside = new Painter { Target = surface.Canvas })
-            {
-                surface.Canvas.SetMatrix(toWindow with { TransX = phase.X, TransY = phase.Y });
-                if (fill < 1) Image.ClipToFill(surface.Canvas, area, fill, mode);
-                boxes.DrawDirectly(inside, box, area, key.Fill, 1);
-            }
+            Making.Target = surface.Canvas;
+            surface.Canvas.SetMatrix(toWindow with { TransX = phase.X, TransY = phase.Y });
+            if (fill < 1) Image.ClipToFill(surface.Canvas, area, fill, mode);
+            boxes.DrawDirectly(Making, box, area, key.Fill, 1);
 
             copy = picture.Keep(surface);
         }

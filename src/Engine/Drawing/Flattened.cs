@@ -113,9 +113,13 @@ public sealed class Flattened : Component
         }
 
         (made, madeForScreen, drawsSinceMade) = (true, Screen.Size, 0);
-        picture.Forget();
         var wanted = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), new SKRectI(0, 0, (int)Screen.Size.X, (int)Screen.Size.Y));
-        if (wanted.IsEmpty) return;
+        if (wanted.IsEmpty)
+        {
+            picture.Forget();
+            return;
+        }
+
         // Without room for the picture, all is drawn live until the next try.
         if (!Paint(painter, wanted)) pictured.Clear();
     }
@@ -127,7 +131,6 @@ public sealed class Flattened : Component
         pixels = wanted;
         var window = painter.Target;
         painter.Target = surface.Canvas;
-        surface.Canvas.Clear(SKColors.Transparent);
         var offset = Matrix3x2.CreateTranslation(-pixels.Left, pixels.Top);
         int next = 0;
         foreach (var item in gathered)

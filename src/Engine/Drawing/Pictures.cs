@@ -112,12 +112,18 @@ public static class Pictures
         painter.Target.Restore();
     }
 
-    /// <summary>A surface to make a picture on, where the window draws; null where there is no room for it.</summary>
+    /// <summary>
+    /// A clear surface to make a picture on, where the window draws; null where there is no room for it. A picture made again
+    /// at the same size is drawn on the surface that it was made on before, which its pixels share until then.
+    /// </summary>
     internal static SKSurface? Open(Picture picture, int width, int height, bool opaque)
     {
-        long pixels = (long)width * height;
-        if (width <= 0 || height <= 0 || !MakeRoom(pixels))
+        var size = (width, height, opaque);
+        var surface = picture.Surface is { } made && picture.SurfaceSize == size ? made : null;
+        picture.Forget(keepSurface: surface != null);
+        if (width <= 0 || height <= 0 || !MakeRoom((long)width * height))
         {
+            picture.Forget();
             Refused++;
             return null;
         }
@@ -126,24 +132,28 @@ public static class Pictures
         if (opaque) info = info.WithAlphaType(SKAlphaType.Opaque);
         // Outside the GPU's own budget: this cache keeps its own, and counted there, pictures would push out the sprites that the
         // GPU keeps uploaded.
-        var surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
+        surface ??= gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
         if (surface == null)
         {
             Refused++;
             return null;
         }
 
+        (picture.Surface, picture.SurfaceSize) = (surface, size);
         painting++;
+        // A new surface on a GPU holds whatever was there before; a used one, the last picture.
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Save();
         return surface;
     }
 
-    /// <summary>Keeps what was drawn on a surface from <see cref="Open"/> as the picture, and closes the surface.</summary>
+    /// <summary>Keeps what was drawn on a surface from <see cref="Open"/> as the picture.</summary>
     internal static void Keep(Picture picture, SKSurface surface)
     {
         painting--;
-        picture.Forget();
+        // What the picture was drawn with, down to a clip, is undone for the next time.
+        surface.Canvas.RestoreToCount(1);
         picture.Image = surface.Snapshot();
-        surface.Dispose();
         picture.Pixels = (long)picture.Image.Width * picture.Image.Height;
         PixelsKept += picture.Pixels;
         Count++;
@@ -212,9 +222,18 @@ class Picture
 
     internal bool ReadsDisposedSprite => Source?.IsDisposed == true;
 
-    public void Forget()
+    /// <summary>The surface that the picture was made on, kept to make it again at the same size.</summary>
+    internal SKSurface? Surface { get; set; }
+
+    internal (int Width, int Height, bool Opaque) SurfaceSize { get; set; }
+
+    /// <param name="keepSurface">The picture is about to be made again on the same surface.</param>
+    public void Forget(bool keepSurface = false)
     {
         if (Image != null) Pictures.Drop(this);
+        if (keepSurface) return;
+        Surface?.Dispose();
+        Surface = null;
     }
 }
 
@@ -248,7 +267,6 @@ sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
     /// <summary>A surface to draw the picture for this key on; null where it must be drawn live.</summary>
     public SKSurface? Open(in TKey key, int width, int height, bool opaque = false)
     {
-        Forget();
         made = key;
         return Pictures.Open(this, width, height, opaque);
     }
