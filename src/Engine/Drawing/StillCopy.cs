@@ -17,9 +17,7 @@ sealed class StillCopy : IDisposable
         var toWindow = painter.Target.TotalMatrix;
         var painted = sprite.Image;
         if (painted == null && backing == null) return false;
-        if (!Pictures.TryPlace(toWindow, area, 0, MostWindows, out _, out _)) return false;
-
-        var pixels = SKRectI.Round(toWindow.MapRect(area));
+        if (!Pictures.TryPlace(toWindow, area, 0, MostWindows, out var pixels, out _, scaled: true)) return false;
         if (pixels.Width <= 0 || pixels.Height <= 0) return true;
 
         // Over a backing, tint and opacity are part of the copy; otherwise they are applied as it is drawn. A disposed sprite
