@@ -123,6 +123,8 @@ public class SettingsTests
         }
         GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = "Swallow" });
         File.WriteAllText(Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(4) + "O.sav"), "rubbish");
+        // A store without its list of runs, as an older version left it, is listed from the records themselves.
+        Platform.Preferences.Delete(GV.GlobalSaveName + "RUNS");
         MyTools.ArrAdd(GV.vSaveGlobal.aAchievments, "ACH_FIRST_BLOOD", true);
         cGuiStats stats = GV.BgCtl.GuiStats;
 
@@ -189,8 +191,10 @@ public class SettingsTests
             GV.SL.SaveLocal();
             if (number != Shipless)
                 GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = $"Ship {number}" });
+            // Damaged while it was played, before the next run settled its entry in the list.
+            if (number == Damaged)
+                File.WriteAllText(Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(Damaged) + "O.sav"), "rubbish");
         }
-        File.WriteAllText(Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(Damaged) + "O.sav"), "rubbish");
         ShipString ship = GV.ShipCtl.GetShipStringByShipId("SHIP_VARMAGE_DISCOVERY")!;
         // A run without its ship shows a clear picture.
         (string, string, string?)[] expected =
