@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using SkiaSharp;
 using static Gatewake.Playtest.TestGame;
 
@@ -127,33 +129,44 @@ public class BadInputTests
     }
 
     [Theory]
-    [InlineData("no mods", true)]
-    [InlineData("no language", false)]
-    [InlineData("no achievements", true)]
-    public void AProfileThatDecodesButCannotBeUsedIsSetAsideForTheCopyBeforeOrTheDefaults(string damage, bool hasCopy)
+    [InlineData("LangType", "\"ZZ\"", "its language ZZ is none that the game has, so it is EN")]
+    [InlineData("aMods", "null", "its mods list is missing")]
+    [InlineData("aAchievments", null, "its aAchievments is missing")]
+    [InlineData("aQuestMarks", "[\"QUEST_MARK_PARASITE\"]", "its quest marks list is short, so it is filled")]
+    [InlineData("GameNum", "1.5", "its run count 0 cannot be used, so it is 1, the newest run stored")]
+    [InlineData("Garbled", "1", "its field Garbled is none of a Save_global_c and is left out")]
+    public void AProfileWithAFieldThatCannotBeUsedIsRepairedAndKeepsTheRest(string field, string? stored, string logged)
     {
-        using TestGame game = AtMenu();
-        GV.vSaveGlobal.GameNum = 7;
-        GV.SL.SaveGlobal();
-        GV.SL.SaveGlobal();
-        var profile = RecordCodec.Decode<Save_global_c>(RecordCodec.Encode(GV.vSaveGlobal));
-        if (damage == "no mods")
-            profile.aMods = null!;
-        else if (damage == "no language")
-            profile.LangType = "";
-        else
-            profile.aAchievments = [];
-        string file = Path.Combine(game.DataFolder, "saves", "KVT2_70O.sav");
-        File.WriteAllText(file, RecordCodec.Encode(profile));
-        if (!hasCopy)
-            File.Delete(Path.ChangeExtension(file, ".bak"));
+        using TestGame game = InRun();
+        JumpOnce(game);
+        game.Quit();
+        int runNumber = GV.vSaveGlobal.GameNum;
+        MyTools.ArrAdd(GV.vSaveGlobal.aAchievments, "ACH_FIRST_BLOOD", true);
+        MyTools.ArrAdd(GV.vSaveGlobal.aQuestMarks, "QUEST_MARK_PARASITE", true);
+        var profile = JsonNode.Parse(Convert.FromBase64String(RecordCodec.Encode(GV.vSaveGlobal)))!.AsObject();
+        profile.Remove(field);
+        if (stored is not null)
+            profile[field] = JsonNode.Parse(stored);
+        // Both copies are damaged alike, so neither can stand in for the other.
+        foreach (string copy in (string[])[".sav", ".bak"])
+            File.WriteAllText(Path.Combine(game.DataFolder, "saves", "KVT2_70O" + copy), Convert.ToBase64String(Encoding.UTF8.GetBytes(profile.ToJsonString())));
 
         game.LaunchToMenu();
 
-        Assert.Equal(hasCopy ? 7 : 0, GV.vSaveGlobal.GameNum);
-        Assert.Contains(game.LogLines, line => line.Contains("KVT2_70O.sav is damaged") && line.Contains("cannot be used"));
-        game.OpenNewGame();
-        game.StartRun();
+        Save_global_c repaired = GV.vSaveGlobal;
+        Assert.Single(game.LogLines, line => line.StartsWith("KVT2_70O: ") && line.Contains(logged));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
+        Assert.Equal((runNumber, false, nameof(eLang.EN)), (repaired.GameNum, repaired.bGameOverSingle, repaired.LangType));
+        Assert.Equal(field == "aAchievments" ? 0 : 1, repaired.aAchievments.Count(id => id == "ACH_FIRST_BLOOD"));
+        Assert.Equal((200, 1000, 200), (repaired.aMods.Length, repaired.aAchievments.Length, repaired.aQuestMarks.Length));
+        Assert.Contains("QUEST_MARK_PARASITE", repaired.aQuestMarks);
+        Assert.EndsWith("base.mod", repaired.aMods[0]);
+
+        // Stored again repaired, so the next start has nothing to put right; the run in progress goes on.
+        int linesBefore = game.LogLines.Count;
+        game.LaunchToMenu();
+        Assert.DoesNotContain(game.LogLines.Skip(linesBefore), line => line.StartsWith("KVT2_70O: "));
+        Assert.True(Continues(game));
     }
 
     [Fact]

@@ -38,8 +38,11 @@ public sealed class PastRuns_c : ICheckedRecord
 
     public static PastRuns_c Of(int open, List<(int Number, PastRun_c Run)> runs) => new()
     {
-        Open = open, aNumbers = [.. runs.Select(run => run.Number)], aScores = [.. runs.Select(run => run.Run.Score)],
-        aShipStrIDs = [.. runs.Select(run => run.Run.ShipStrID)], aShipNames = [.. runs.Select(run => run.Run.ShipName)],
+        Open = open,
+        aNumbers = [.. runs.Select(run => run.Number)],
+        aScores = [.. runs.Select(run => run.Run.Score)],
+        aShipStrIDs = [.. runs.Select(run => run.Run.ShipStrID)],
+        aShipNames = [.. runs.Select(run => run.Run.ShipName)],
     };
 
     public IEnumerable<(int Number, PastRun_c Run)> Entries() => aNumbers.Select((number, i) =>
@@ -155,10 +158,9 @@ public sealed partial class cSL
     {
         int current = GV.vSaveGlobal.GameNum;
         var runs = new List<(int Number, PastRun_c Run)>();
-        foreach (string key in Platform.Preferences.Keys(GameKey(GV.SaveNamePattern)))
+        foreach (int number in StoredRunNumbers())
         {
-            if (GV.RunNumberOf(key[..^GameKey("").Length]) is { } number && number != current
-                && LoadPastRun(GV.SaveNameOf(number)) is { Score: not 0 } run)
+            if (number != current && LoadPastRun(GV.SaveNameOf(number)) is { Score: not 0 } run)
                 runs.Add((number, run));
         }
         PastRuns_c list = PastRuns_c.Of(current, runs);

@@ -35,13 +35,42 @@ public sealed partial class cSL : Component
     {
         // The options come first, because storing a new profile stores the options in hand.
         LoadOptions();
-        Save_global_c? profile = Read<Save_global_c>(ProfileKey);
+        Save_global_c? profile = ReadRepairing<Save_global_c>(ProfileKey, out HashSet<string> defaulted, out bool repaired);
         GV.vSaveGlobal = profile ?? new();
-        if (profile is null)
+        if (profile is not null && (defaulted.Contains(nameof(profile.GameNum)) || profile.GameNum < 0))
+        {
+            // The counter names the run in progress, which is the newest one stored.
+            int newest = StoredRunNumbers().DefaultIfEmpty(0).Max();
+            Log.Write($"{ProfileKey}: its run count {profile.GameNum} cannot be used, so it is {newest}, the newest run stored");
+            (profile.GameNum, repaired) = (newest, true);
+        }
+        if (profile is null || repaired)
             SaveGlobal();
     }
 
-    public void LoadOptions() => GV.vOpt = Read<Options_c>(OptionsKey) ?? Create<Options_c>(OptionsKey);
+    public void LoadOptions()
+    {
+        Options_c? options = ReadRepairing<Options_c>(OptionsKey, out _, out bool repaired);
+        GV.vOpt = options ?? Create<Options_c>(OptionsKey);
+        if (repaired)
+            SaveOptions();
+    }
+
+    /// <summary>The number that a new run takes: the next one, or after the counter's end the one after the newest stored.</summary>
+    public int NextRunNumber()
+    {
+        int current = GV.vSaveGlobal.GameNum;
+        if (current < int.MaxValue)
+            return current + 1;
+        // Only an edited profile gets here; no stored run may be taken over.
+        HashSet<int> stored = [.. StoredRunNumbers(), current];
+        int after = stored.Where(number => number < int.MaxValue).DefaultIfEmpty(-1).Max() + 1;
+        return stored.Contains(after) ? Enumerable.Range(0, int.MaxValue).First(number => !stored.Contains(number)) : after;
+    }
+
+    /// <summary>The runs that have a game record in the store, found from its keys.</summary>
+    IEnumerable<int> StoredRunNumbers() => Platform.Preferences.Keys(GameKey(GV.SaveNamePattern))
+        .Select(key => GV.RunNumberOf(key[..^GameKey("").Length])).OfType<int>();
 
     /// <summary>The game record of any run, by its save name.</summary>
     public Save_c? LoadGame(string cSaveName) => Read<Save_c>(GameKey(cSaveName));
@@ -93,6 +122,22 @@ public sealed partial class cSL : Component
             Log.Write($"{key}, held for a full disk, cannot be used: {problem.Message}");
             return null;
         }
+    }
+
+    /// <summary>A long-lived record, put right field by field where it can be, with a log line for each repair.</summary>
+    /// <param name="repaired">Something was put right, so the record is worth storing again.</param>
+    T? ReadRepairing<T>(string key, out HashSet<string> defaulted, out bool repaired) where T : class, IRepairedRecord, new()
+    {
+        List<string> repairs = [];
+        HashSet<string> fields = [];
+        T? record = unsaved.ContainsKey(key) ? Read<T>(key)
+            : Platform.Preferences.Read(key, text => RecordCodec.DecodeRepairing<T>(text, repairs, fields));
+        if (record is null)
+            repairs.Clear();
+        foreach (string repair in repairs)
+            Log.Write($"{key}: {repair}");
+        (defaulted, repaired) = (fields, repairs.Count > 0);
+        return record;
     }
 
     void Write<T>(string key, T record) where T : class
