@@ -33,9 +33,21 @@ public sealed class StorageTests : IDisposable
         string saves = Path.Combine(stage.DataFolder, "saves");
         File.Delete(Path.Combine(saves, blocked));
         Directory.CreateDirectory(Path.Combine(saves, blocked));
-        Assert.False(Platform.Preferences.Write("key", "new"));
+        // On a full disk the unfinished copy takes the room that the line needs, so it must be gone by then.
+        var unfinishedWhenLogged = new List<bool>();
+        void Logged(string line) => unfinishedWhenLogged.Add(File.Exists(Path.Combine(saves, "key.tmp")));
+        Log.LineWritten += Logged;
+        try
+        {
+            Assert.False(Platform.Preferences.Write("key", "new"));
+        }
+        finally
+        {
+            Log.LineWritten -= Logged;
+        }
         Assert.Equal("old", Platform.Preferences.Read("key", text => text));
         Assert.False(File.Exists(Path.Combine(saves, "key.tmp")));
+        Assert.Equal([false], unfinishedWhenLogged);
     }
 
     [Fact]

@@ -222,11 +222,23 @@ public class BadInputTests
     {
         using TestGame game = Installed().Prepared(installed =>
             Directory.CreateDirectory(Path.Combine(installed.DataFolder, "MODS", "base.mod")));
-        game.LaunchToMenu();
+        // On a full disk the half-written copy would take the room that the line needs, so it must be gone first.
+        var unfinishedWhenLogged = new List<int>();
+        void Logged(string line) => unfinishedWhenLogged.Add(Directory.GetFiles(Path.Combine(game.DataFolder, "MODS"), "*.tmp").Length);
+        Log.LineWritten += Logged;
+        try
+        {
+            game.LaunchToMenu();
+        }
+        finally
+        {
+            Log.LineWritten -= Logged;
+        }
 
         Assert.Empty(ScreenProblems());
         Assert.Contains(game.LogLines, line => line.Contains("base.mod could not be written, so the program's own copy is read"));
         Assert.Empty(Directory.GetFiles(GV.SL.ModsPath, "*.tmp"));
+        Assert.All(unfinishedWhenLogged, count => Assert.Equal(0, count));
         game.OpenNewGame();
         game.StartRun();
         JumpOnce(game);

@@ -143,7 +143,9 @@ public sealed partial class cSL : Component
     void Write<T>(string key, T record) where T : class
     {
         string text = RecordCodec.Encode(record);
-        if (Platform.Preferences.Write(key, text))
+        bool written = Platform.Preferences.Write(key, text);
+        NoteWrite(written);
+        if (written)
         {
             unsaved.Remove(key);
             Summarise(key, record);
