@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Gatewake.Game;
 
 /// <summary>
@@ -12,14 +14,21 @@ public sealed class PastRun_c
     public string? ShipName;
     public string? ShipStamp;
 
-    /// <summary>A name as long as the name field lets one be typed, so that no stored name is longer than its entry.</summary>
+    /// <summary>
+    /// A name as the name field would have taken it: no longer than it lets one be typed and without what it refuses, so
+    /// that no stored name reaches out of its entry.
+    /// </summary>
     public static string? Bounded(string? name)
     {
-        if (name is null || name.Length <= Ship_c.LongestName)
+        if (name is null || (name.Length <= Ship_c.LongestName && name.All(InputField.Accepts)))
             return name;
-        // Half of a surrogate pair would draw as a box of its own.
-        int length = char.IsHighSurrogate(name[Ship_c.LongestName - 1]) ? Ship_c.LongestName - 1 : Ship_c.LongestName;
-        return name[..length];
+        var kept = new StringBuilder(Ship_c.LongestName);
+        for (int i = 0; i < name.Length && kept.Length < Ship_c.LongestName; i++)
+        {
+            if (InputField.Accepts(name[i]))
+                kept.Append(name[i]);
+        }
+        return kept.ToString();
     }
 }
 
