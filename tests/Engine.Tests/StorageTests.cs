@@ -51,6 +51,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public async Task A_value_that_is_a_pipe_is_damaged_rather_than_waited_for()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Platform.Preferences.Write("key", "good");
+        Platform.Preferences.Write("key", "newer");
+        string file = Path.Combine(stage.DataFolder, "saves", "key.sav");
+        File.Delete(file);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file)) mkfifo.WaitForExit();
+
+        // Opened, a pipe that nothing writes to would hold the read for ever.
+        var read = Task.Run(() => Platform.Preferences.Read("key", text => text));
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal("good", await read);
+        Assert.Contains(stage.LogLines, line => line.Contains("key.sav is damaged"));
+    }
+
+    [Fact]
     public void A_log_line_that_the_file_refuses_goes_to_standard_error_whole()
     {
         string file = Path.Combine(stage.DataFolder, "log.txt");

@@ -98,14 +98,13 @@ public sealed class PreferenceStore(string folder)
     static T? ReadFile<T>(string path, Func<string, T?> decode) where T : class
     {
         string? text = null, reason = "it holds no record";
-        if (!File.Exists(path) || !Attempt($"{Path.GetFileName(path)} could not be read", () => text = ReadBounded(path)))
+        if (!File.Exists(path) || !Attempt($"{Path.GetFileName(path)} could not be read", () => text = ReadBounded(path, ref reason)))
         {
             return null;
         }
         try
         {
-            if (text is null) reason = $"it is longer than the {MostValueBytes} bytes that a value may take";
-            else if (decode(text) is { } value) return value;
+            if (text is not null && decode(text) is { } value) return value;
         }
         catch (Exception e)
         {
@@ -120,16 +119,30 @@ public sealed class PreferenceStore(string folder)
         return null;
     }
 
-    /// <returns>Null when the file goes on past the bound.</returns>
-    static string? ReadBounded(string path)
+    /// <returns>Null, with the reason, for a file that is empty or goes on past the bound.</returns>
+    static string? ReadBounded(string path, ref string reason)
     {
+        // The store writes no empty files, and a device or a pipe says it is empty: opening one could wait for ever.
+        var target = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+        if (!target.Exists || target.Length == 0) return null;
+        string tooLong = $"it is longer than the {MostValueBytes} bytes that a value may take";
+        if (target.Length > MostValueBytes)
+        {
+            reason = tooLong;
+            return null;
+        }
+
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        // A device reports no length, so the bound is kept while reading.
-        var bytes = new MemoryStream();
+        // The file may grow while it is read, so the bound is kept while reading too.
+        var bytes = new MemoryStream((int)target.Length);
         var buffer = new byte[1 << 16];
         for (int read; (read = file.Read(buffer)) > 0;)
         {
-            if (bytes.Length + read > MostValueBytes) return null;
+            if (bytes.Length + read > MostValueBytes)
+            {
+                reason = tooLong;
+                return null;
+            }
             bytes.Write(buffer, 0, read);
         }
         return Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);

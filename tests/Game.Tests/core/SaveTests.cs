@@ -97,9 +97,9 @@ public class SaveTests
     }
 
     [Theory]
-    [InlineData("a link to a device without end")]
-    [InlineData("a file past the bound")]
-    public void AProfileTooLongToBeARecordIsDamagedAndTheCopyBeforeItServes(string damage)
+    [InlineData("a link to a device without end", "it holds no record")]
+    [InlineData("a file past the bound", "longer than")]
+    public void AProfileTooLongToBeARecordIsDamagedAndTheCopyBeforeItServes(string damage, string reason)
     {
         using var game = TestGame.AtMenu();
         SaveScoreDiv(5);
@@ -114,7 +114,7 @@ public class SaveTests
         game.LaunchToMenu();
 
         Assert.Equal(5, GV.vSaveGlobal.ScoreDiv);
-        Assert.Contains(game.LogLines, line => line.Contains("KVT2_70O.sav is damaged") && line.Contains("longer than"));
+        Assert.Contains(game.LogLines, line => line.Contains("KVT2_70O.sav is damaged") && line.Contains(reason));
         // The bound read, and no more: a read to the end would take all the memory there is.
         Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 4L * PreferenceStore.MostValueBytes);
     }
