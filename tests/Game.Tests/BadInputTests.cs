@@ -125,7 +125,7 @@ public class BadInputTests
         game.LaunchToMenu();
 
         Assert.True(Continues(game));
-        Assert.Contains(game.LogLines, line => line.Contains("a hull maximum of 0 counts as 1"));
+        Assert.Contains(game.LogLines, line => line.Contains("the number 0 in MAX_HP counts as 1"));
     }
 
     [Theory]
