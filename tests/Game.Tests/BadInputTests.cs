@@ -130,10 +130,10 @@ public class BadInputTests
 
     [Theory]
     [InlineData("LangType", "\"ZZ\"", "its language ZZ is none that the game has, so it is EN")]
-    [InlineData("aMods", "null", "its mods list is missing")]
+    [InlineData("aMods", "null", "its mods list is missing, so only the built-in package is enabled")]
     [InlineData("aAchievments", null, "its aAchievments is missing")]
     [InlineData("aQuestMarks", "[\"QUEST_MARK_PARASITE\"]", "its quest marks list is short, so it is filled")]
-    [InlineData("GameNum", "1.5", "its run count 0 cannot be used, so it is 1, the newest run stored")]
+    [InlineData("GameNum", "1.5", "its run count cannot be read, so it is 1, the newest run stored")]
     [InlineData("Garbled", "1", "its field Garbled is none of a Save_global_c and is left out")]
     public void AProfileWithAFieldThatCannotBeUsedIsRepairedAndKeepsTheRest(string field, string? stored, string logged)
     {
@@ -154,7 +154,7 @@ public class BadInputTests
         game.LaunchToMenu();
 
         Save_global_c repaired = GV.vSaveGlobal;
-        Assert.Single(game.LogLines, line => line.StartsWith("KVT2_70O: ") && line.Contains(logged));
+        Assert.Contains(logged, Assert.Single(game.LogLines, line => line.StartsWith("KVT2_70O: ")));
         Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
         Assert.Equal((runNumber, false, nameof(eLang.EN)), (repaired.GameNum, repaired.bGameOverSingle, repaired.LangType));
         Assert.Equal(field == "aAchievments" ? 0 : 1, repaired.aAchievments.Count(id => id == "ACH_FIRST_BLOOD"));

@@ -54,7 +54,9 @@ public sealed class Save_global_c : IRepairedRecord
         if (aStats is null || aStats.Length < Slots.Stats)
             aStats = new(RecordCheck.Whole("statistics", aStats?.ToArray(), Slots.Stats, repairs));
         // The mods folder puts the built-in package into slot 0 at every start.
-        aMods = RecordCheck.Whole("mods", aMods, ModSlots, repairs);
+        if (aMods is null)
+            repairs.Add("its mods list is missing, so only the built-in package is enabled");
+        aMods = aMods is null ? new string?[ModSlots] : RecordCheck.Whole("mods", aMods, ModSlots, repairs);
         aQuestMarks = RecordCheck.Whole("quest marks", aQuestMarks, MarkSlots, repairs);
         aAchievments = RecordCheck.Whole("achievements", aAchievments, AchievementSlots, repairs);
         aAchievmentsPrepared = RecordCheck.Whole("prepared achievements", aAchievmentsPrepared, AchievementSlots, repairs);

@@ -35,24 +35,28 @@ public sealed partial class cSL : Component
     {
         // The options come first, because storing a new profile stores the options in hand.
         LoadOptions();
-        Save_global_c? profile = ReadRepairing<Save_global_c>(ProfileKey, out HashSet<string> defaulted, out bool repaired);
+        Save_global_c? profile = ReadRepairing<Save_global_c>(ProfileKey, out List<string> repairs, out HashSet<string> defaulted);
         GV.vSaveGlobal = profile ?? new();
         if (profile is not null && (defaulted.Contains(nameof(profile.GameNum)) || profile.GameNum < 0))
         {
-            // The counter names the run in progress, which is the newest one stored.
+            // The counter names the run in progress, which is the newest one stored, rather than its default.
             int newest = StoredRunNumbers().DefaultIfEmpty(0).Max();
-            Log.Write($"{ProfileKey}: its run count {profile.GameNum} cannot be used, so it is {newest}, the newest run stored");
-            (profile.GameNum, repaired) = (newest, true);
+            repairs.RemoveAll(repair => repair.StartsWith($"its {nameof(profile.GameNum)} ", StringComparison.Ordinal));
+            repairs.Add(profile.GameNum < 0 ? $"its run count {profile.GameNum} is below 0, so it is {newest}, the newest run stored"
+                : $"its run count cannot be read, so it is {newest}, the newest run stored");
+            profile.GameNum = newest;
         }
-        if (profile is null || repaired)
+        LogRepairs(ProfileKey, repairs);
+        if (profile is null || repairs.Count > 0)
             SaveGlobal();
     }
 
     public void LoadOptions()
     {
-        Options_c? options = ReadRepairing<Options_c>(OptionsKey, out _, out bool repaired);
+        Options_c? options = ReadRepairing<Options_c>(OptionsKey, out List<string> repairs, out _);
         GV.vOpt = options ?? Create<Options_c>(OptionsKey);
-        if (repaired)
+        LogRepairs(OptionsKey, repairs);
+        if (repairs.Count > 0)
             SaveOptions();
     }
 
@@ -124,20 +128,24 @@ public sealed partial class cSL : Component
         }
     }
 
-    /// <summary>A long-lived record, put right field by field where it can be, with a log line for each repair.</summary>
-    /// <param name="repaired">Something was put right, so the record is worth storing again.</param>
-    T? ReadRepairing<T>(string key, out HashSet<string> defaulted, out bool repaired) where T : class, IRepairedRecord, new()
+    /// <summary>A long-lived record, put right field by field where it can be.</summary>
+    /// <param name="repairs">What was put right, to be logged once the caller has done its own part.</param>
+    T? ReadRepairing<T>(string key, out List<string> repairs, out HashSet<string> defaulted) where T : class, IRepairedRecord, new()
     {
-        List<string> repairs = [];
+        List<string> made = [];
         HashSet<string> fields = [];
         T? record = unsaved.ContainsKey(key) ? Read<T>(key)
-            : Platform.Preferences.Read(key, text => RecordCodec.DecodeRepairing<T>(text, repairs, fields));
+            : Platform.Preferences.Read(key, text => RecordCodec.DecodeRepairing<T>(text, made, fields));
         if (record is null)
-            repairs.Clear();
+            (made, fields) = ([], []);
+        (repairs, defaulted) = (made, fields);
+        return record;
+    }
+
+    static void LogRepairs(string key, List<string> repairs)
+    {
         foreach (string repair in repairs)
             Log.Write($"{key}: {repair}");
-        (defaulted, repaired) = (fields, repairs.Count > 0);
-        return record;
     }
 
     void Write<T>(string key, T record) where T : class
