@@ -182,6 +182,36 @@ public class SettingsTests
         Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
     }
     [Fact]
+    public void StatisticsDropWhatWasDeletedByHandAfterItsRunWasListed()
+    {
+        using var game = TestGame.AtMenu();
+        cGuiStats stats = GV.BgCtl.GuiStats;
+        foreach ((int number, int score, string name) in ((int, int, string)[])[(1, 50, "Old"), (2, 70, "Kite"), (3, 90, "Wren")])
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, score);
+            GV.SL.SaveLocal();
+            GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = name });
+        }
+        (string, string)[] Listed()
+        {
+            game.Click("Statistics");
+            (string, string)[] listed =
+                [.. stats.trBtnParent.GetAllInChildren<cGuiBtn>().Select(entry => (entry.btnCaption.Text, entry.teHelperName.Text))];
+            game.Click("StatsClose");
+            return listed;
+        }
+        // Every earlier run gets its entry in the stored list once the next one is played.
+        GV.vSaveGlobal.GameNum = 4;
+        Assert.Equal([("90", "Wren"), ("70", "Kite"), ("50", "Old")], Listed());
+
+        string folder = Path.Combine(game.DataFolder, "saves");
+        foreach (string copy in Directory.GetFiles(folder, GV.SaveNameOf(2) + "O.*").Concat(Directory.GetFiles(folder, GV.SaveNameOf(1) + "S0.*")))
+            File.Delete(copy);
+
+        Assert.Equal([("90", "Wren"), ("50", "")], Listed());
+    }
+
+    [Fact]
     public void AStatisticsListLongerThanItsViewShowsEveryRunInOrderAsItIsScrolled()
     {
         using var game = TestGame.AtMenu();

@@ -82,7 +82,14 @@ public sealed partial class cSL
     {
         // Reading the list leaves the run being played open, so that is the one run read from its records.
         int current = GV.vSaveGlobal.GameNum;
-        List<(int Number, PastRun_c Run)> runs = [.. RunList().Entries().Where(run => run.Number != current)];
+        // A run's records may be deleted by hand after it got its entry: listing the store's keys, which costs far less
+        // than reading the records, finds the runs whose game record is gone and the ships that are.
+        HashSet<int> games = [.. StoredRunNumbers()], ships = [.. StoredRunNumbers(ShipKey("", 0))];
+        List<(int Number, PastRun_c Run)> runs =
+        [
+            .. RunList().Entries().Where(run => run.Number != current && games.Contains(run.Number))
+                .Select(run => ships.Contains(run.Number) ? run : (run.Number, new PastRun_c { Score = run.Run.Score })),
+        ];
         if (LoadPastRun(GV.SaveName) is { Score: not 0 } live)
             runs.Add((current, live));
         runs.Sort(static (a, b) => b.Number.CompareTo(a.Number));

@@ -73,8 +73,13 @@ public sealed partial class cSL : Component
     }
 
     /// <summary>The runs that have a game record in the store, found from its keys.</summary>
-    IEnumerable<int> StoredRunNumbers() => Platform.Preferences.Keys(GameKey(GV.SaveNamePattern))
-        .Select(key => GV.RunNumberOf(key[..^GameKey("").Length])).OfType<int>();
+    IEnumerable<int> StoredRunNumbers() => StoredRunNumbers(GameKey(""));
+
+    /// <summary>The runs that have a record whose key is the save name followed by <paramref name="ending"/>, on the disk or
+    /// held for it.</summary>
+    IEnumerable<int> StoredRunNumbers(string ending) => Platform.Preferences.Keys(GV.SaveNamePattern + ending)
+        .Concat(unsaved.Keys.Where(key => key.EndsWith(ending, StringComparison.Ordinal)))
+        .Select(key => GV.RunNumberOf(key[..^ending.Length])).OfType<int>();
 
     /// <summary>The game record of any run, by its save name.</summary>
     public Save_c? LoadGame(string cSaveName) => Read<Save_c>(GameKey(cSaveName));
