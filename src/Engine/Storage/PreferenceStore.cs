@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text;
 
 namespace Gatewake.Engine;
@@ -39,20 +40,38 @@ public sealed class PreferenceStore(string folder)
     public bool Has(string key) => File.Exists(PathOf(key, Current)) || File.Exists(PathOf(key, Previous));
 
     /// <summary>Every key that has a value or an earlier copy of one, in no order.</summary>
-    /// <param name="pattern">Which keys, with * for any run of characters that needs no escaping.</param>
-    public IEnumerable<string> Keys(string pattern = "*")
+    /// <param name="patterns">Which keys: those that any of them matches, with * for any run of characters that needs no
+    /// escaping. The folder is walked once for all of them.</param>
+    public IEnumerable<string> Keys(params string[] patterns)
     {
+        if (patterns.Length == 0) patterns = ["*"];
         var keys = new HashSet<string>();
         Attempt($"The saves in {folder} could not be listed", () =>
         {
             if (!Directory.Exists(folder)) return;
-            foreach (string ending in (ReadOnlySpan<string>)[Current, Previous])
+            // A folder of many runs costs more to walk than a record to read, so names are matched where they lie and only
+            // the keys asked for are made into texts.
+            var files = new FileSystemEnumerable<string>(folder, (ref FileSystemEntry entry) =>
+                entry.FileName[..^(entry.FileName.EndsWith(Current) ? Current.Length : Previous.Length)].ToString())
             {
-                foreach (string path in Directory.EnumerateFiles(folder, pattern + ending))
-                    keys.Add(Uri.UnescapeDataString(Path.GetFileName(path)[..^ending.Length]));
-            }
+                ShouldIncludePredicate = (ref FileSystemEntry entry) => IsKey(entry.FileName, patterns) && !entry.IsDirectory,
+            };
+            foreach (string name in files)
+                keys.Add(Uri.UnescapeDataString(name));
         });
         return keys;
+    }
+
+    static bool IsKey(ReadOnlySpan<char> file, string[] patterns)
+    {
+        ReadOnlySpan<char> key = file.EndsWith(Current) ? file[..^Current.Length]
+            : file.EndsWith(Previous) ? file[..^Previous.Length] : default;
+        if (key.IsEmpty) return false;
+        foreach (string pattern in patterns)
+        {
+            if (FileSystemName.MatchesSimpleExpression(pattern, key, ignoreCase: false)) return true;
+        }
+        return false;
     }
 
     /// <summary>The newest value that <paramref name="decode"/> accepts, or null.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Gatewake.Playtest;
@@ -10,6 +11,9 @@ public static class BenchCommand
 
     const int WarmUpSeconds = 240, TimedSeconds = 240, DrawnSeconds = 6;
     const int WindowWarmUpSeconds = 2, WindowSeconds = 10;
+    /// <summary>Fewer names than a file may have on the common disk formats.</summary>
+    const int NamesAFile = 50_000;
+
     const int PastRuns = 200, ManyPastRuns = 1000, MostPastRuns = 100_000, Saves = 21, StatsOpenings = 5;
 
     public static int Run()
@@ -124,9 +128,16 @@ public static class BenchCommand
         PastRun_c copied = runs[0].Run;
         foreach (string part in (string[])["O", "SUM"])
         {
-            string original = Path.Combine(folder, GV.SaveNameOf(newest) + part + ".sav");
+            string original = Path.Combine(folder, GV.SaveNameOf(newest) + part + ".sav"), batch = original;
             for (int number = newest + 1; number <= newest + count; number++)
-                File.CreateSymbolicLink(Path.Combine(folder, GV.SaveNameOf(number) + part + ".sav"), original);
+            {
+                string name = Path.Combine(folder, GV.SaveNameOf(number) + part + ".sav");
+                // A file takes only so many names, so each batch of them names a copy of its own.
+                if ((number - newest - 1) % NamesAFile == 0)
+                    File.Copy(original, batch = name);
+                else
+                    HardLink(batch, name);
+            }
         }
         runs.AddRange(Enumerable.Range(newest + 1, count).Select(number => (number, copied)));
         int next = newest + count + 1;
@@ -138,6 +149,19 @@ public static class BenchCommand
         GV.GuiBattle.SaveRun();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    /// <summary>
+    /// A second name for a file, which a listing of the folder sees as the plain file that the game writes; a symbolic link
+    /// would cost every listing a look at what it points to.
+    /// </summary>
+    static void HardLink(string original, string name)
+    {
+        if (link(original, name) != 0)
+            throw new IOException($"{name} could not be linked: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int link(string oldpath, string newpath);
 
     static void Print(string name, double value) => Console.WriteLine($"{name}={value:0.#}");
 }

@@ -84,7 +84,8 @@ public sealed partial class cSL
         int current = GV.vSaveGlobal.GameNum;
         // A run's records may be deleted by hand after it got its entry: listing the store's keys, which costs far less
         // than reading the records, finds the runs whose game record is gone and the ships that are.
-        HashSet<int> games = [.. StoredRunNumbers()], ships = [.. StoredRunNumbers(ShipKey("", 0))];
+        HashSet<int>[] stored = StoredRunNumbers(GameKey(""), ShipKey("", 0));
+        (HashSet<int> games, HashSet<int> ships) = (stored[0], stored[1]);
         List<(int Number, PastRun_c Run)> runs =
         [
             .. RunList().Entries().Where(run => run.Number != current && games.Contains(run.Number))

@@ -73,13 +73,25 @@ public sealed partial class cSL : Component
     }
 
     /// <summary>The runs that have a game record in the store, found from its keys.</summary>
-    IEnumerable<int> StoredRunNumbers() => StoredRunNumbers(GameKey(""));
+    IEnumerable<int> StoredRunNumbers() => StoredRunNumbers(GameKey(""))[0];
 
-    /// <summary>The runs that have a record whose key is the save name followed by <paramref name="ending"/>, on the disk or
-    /// held for it.</summary>
-    IEnumerable<int> StoredRunNumbers(string ending) => Platform.Preferences.Keys(GV.SaveNamePattern + ending)
-        .Concat(unsaved.Keys.Where(key => key.EndsWith(ending, StringComparison.Ordinal)))
-        .Select(key => GV.RunNumberOf(key[..^ending.Length])).OfType<int>();
+    /// <summary>
+    /// For each ending, the runs that have a record whose key is the save name followed by it, on the disk or held for it.
+    /// The store's keys are listed once for all of them, since a listing costs the same for one kind of record as for all.
+    /// </summary>
+    HashSet<int>[] StoredRunNumbers(params string[] endings)
+    {
+        HashSet<int>[] found = [.. endings.Select(_ => new HashSet<int>())];
+        foreach (string key in Platform.Preferences.Keys([.. endings.Select(ending => GV.SaveNamePattern + ending)]).Concat(unsaved.Keys))
+        {
+            for (int i = 0; i < endings.Length; i++)
+            {
+                if (key.EndsWith(endings[i], StringComparison.Ordinal) && GV.RunNumberOf(key[..^endings[i].Length]) is { } number)
+                    found[i].Add(number);
+            }
+        }
+        return found;
+    }
 
     /// <summary>The game record of any run, by its save name.</summary>
     public Save_c? LoadGame(string cSaveName) => Read<Save_c>(GameKey(cSaveName));
