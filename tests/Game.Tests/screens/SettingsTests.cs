@@ -420,6 +420,26 @@ public class SettingsTests
     }
 
     [Fact]
+    public void ARunBegunUnderACounterEditedBackTakesOverNoStoredRun()
+    {
+        using var game = TestGame.AtMenu();
+        foreach (int number in (int[])[1, 2, 3, 4])
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, 10 * number);
+            GV.SL.SaveLocal();
+        }
+        GV.vSaveGlobal.GameNum = 2;
+        GV.SL.SaveGlobal();
+        game.Restart();
+
+        game.OpenNewGame();
+        game.StartRun();
+
+        Assert.Equal((5, 0), (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]));
+        Assert.Equal(30, GV.SL.LoadGame(GV.SaveNameOf(3))!.aStats[eCondType.Rank]);
+    }
+
+    [Fact]
     public void AStatisticsEntryHoldsItsNameWhateverTheStoreMadeOfIt()
     {
         using var game = TestGame.AtMenu();

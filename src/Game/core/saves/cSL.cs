@@ -60,13 +60,18 @@ public sealed partial class cSL : Component
             SaveOptions();
     }
 
-    /// <summary>The number that a new run takes: the next one, or after the counter's end the one after the newest stored.</summary>
+    /// <summary>
+    /// The number that a new run takes: the next one, unless an edited profile's counter has fallen behind the stored runs
+    /// or reached its end; then the one after the newest stored, or the first free one.
+    /// </summary>
     public int NextRunNumber()
     {
         int current = GV.vSaveGlobal.GameNum;
-        if (current < int.MaxValue)
+        // The common case asks the store of one key, so that a long career does not list the store at each new run.
+        if (current < int.MaxValue && !Platform.Preferences.Has(GameKey(GV.SaveNameOf(current + 1)))
+            && !unsaved.ContainsKey(GameKey(GV.SaveNameOf(current + 1))))
             return current + 1;
-        // Only an edited profile gets here; no stored run may be taken over.
+        // No stored run may be taken over.
         HashSet<int> stored = [.. StoredRunNumbers(), current];
         int after = stored.Where(number => number < int.MaxValue).DefaultIfEmpty(-1).Max() + 1;
         return stored.Contains(after) ? Enumerable.Range(0, int.MaxValue).First(number => !stored.Contains(number)) : after;
