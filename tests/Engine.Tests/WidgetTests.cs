@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Gatewake.Engine.Tests;
 
 public sealed class WidgetTests : IDisposable
@@ -92,6 +94,7 @@ public sealed class WidgetTests : IDisposable
 
     [Theory]
     [InlineData(10, 1, false)]
+    [InlineData(66, 1, false)]
     [InlineData(67, 1, true)]
     [InlineData(int.MaxValue, 0.5f, true)]
     public void Pips_too_many_to_tell_apart_make_one_plain_bar(int pips, float fill, bool plain)
@@ -100,8 +103,12 @@ public sealed class WidgetTests : IDisposable
         gauge.Box = new Box { Segments = pips };
         gauge.FillAmount = fill;
 
-        // Between the first two of ten pips lies a gap.
-        Assert.Equal(plain, Stage.PixelAt(-81, 0) == Color.Red);
+        // The first fifth of the bar holds a gap between two pips at any count of pips that is drawn as pips: the widest
+        // pitch there is that of ten pips, about 20 pixels.
+        using var frame = Stage.Capture();
+        int left = frame.Width / 2 - 100, middle = frame.Height / 2;
+        bool allRed = Enumerable.Range(left + 1, 40).All(x => frame.GetPixel(x, middle) == new SKColor(255, 0, 0));
+        Assert.Equal(plain, allRed);
     }
 
     [Fact]

@@ -180,6 +180,19 @@ public class WeaponTests
     }
 
     [Fact]
+    public void ASplitterOfAnyStrengthAddsNoMoreShotsThanTheGameCanHold()
+    {
+        using var game = Sparring(Armed("WEAPON_CHAIN") with
+        {
+            Content = new TestPackage().Table("AUGs", "ID_MOD;ID_AUG;ENABLED;ID_AUG_TYPE;AUG_VALUE_CNT", "base;AUG_BULLET_MULTI;Y;Multi;1000"),
+        });
+        game.FireOnce(EnemyGuns);
+
+        Assert.Equal(1 + ContentLimits.ExtraShots.Most, Count(eCondType.BulletCnt));
+        Assert.Contains(game.LogLines, line => line.EndsWith("table AUGs, line 2: the number 1000 in AUG_VALUE_CNT counts as 10"));
+    }
+
+    [Fact]
     public void AReflectorAnswersAndAnAbsorberSwallows()
     {
         using (var game = Sparring(Armed("WEAPON_LASER"), "SHIP_TEPTON_SHARD"))

@@ -97,7 +97,7 @@ public class EventTests
             "ID_MOD;ENABLED;ID_AUG;ID_AUG_TYPE;AUG_VALUE_CNT;AUG_COOLDOWN", "base;Y;T_HUGE;fire;2147483647;-2147483648"));
         cParamCtl hull = GV.MultiCtl.MyShip.aParamCtl[eParamType.Hp];
         AUGsString huge = GV.AUGsCtl.GetAUGsStrByID("T_HUGE")!;
-        Assert.Equal((MyTools.MostContentNumber, -MyTools.MostContentNumber), (huge.AugValCnt, huge.AugCooldown));
+        Assert.Equal((ContentLimits.MostNumber, -ContentLimits.MostNumber), (huge.AugValCnt, huge.AugCooldown));
 
         hull.ChangeVal(5);
         GV.EventsCtl.CheckReward(new EventString { CondPrize = Prize("HullLoseCnt", int.MaxValue) }, null, null);

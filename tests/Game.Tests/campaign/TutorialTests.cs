@@ -56,6 +56,20 @@ public class TutorialTests
         Assert.Empty(game.LogLines);
     }
 
+    [Fact]
+    public void ThePanelOnTheChartMakesWayForAGateThatAppearsUnderIt()
+    {
+        using var game = AtMenu(seed: 11);
+        Cadet cadet = Enrolled(game);
+        cadet.PlayTo("052");
+        cSectorMapCtl map = GV.SectorMapCtl;
+        Rect panel = Tutorial.trTutorialBody.ScreenBounds;
+        cGuiBtn cell = map.lstMapBtn.First(cell => cell.BtnGate.GatesKind == eGatesKind.none && panel.Overlaps(cell.Owner.ScreenBounds));
+        (cell.BtnGate.GatesKind, cell.BtnGate.GateEvent) = (eGatesKind.Simple, "EVENT_CAMPAIGN_GLOBAL_TUTORIAL_052");
+        map.ShowGatesMap(true);
+        cadet.Graduate();
+    }
+
     [Theory]
     [MemberData(nameof(DetourNames))]
     public void APlayerWhoStraysStillGraduates(string detour)

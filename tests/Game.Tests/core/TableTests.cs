@@ -65,6 +65,76 @@ public class TableTests
         Assert.Throws<ContentException>(() => new System_c("""<system form_type=""/>"""));
     }
 
+    /// <summary>The readers of the tables that have bounded columns. A bound on another table needs its reader here.</summary>
+    static readonly Dictionary<string, Func<RowCells, TableRow>> BoundedTables = new()
+    {
+        ["Weapons"] = cells => new WeaponString(cells),
+        ["AUGs"] = cells => new AUGsString(cells),
+        ["Ships"] = cells => new ShipString(cells),
+        ["Crewmens"] = cells => new CrewString(cells),
+        ["Campaign"] = cells => new CompaignString(cells),
+    };
+
+    /// <summary>The lines that reading the table logs, with the rest of their place.</summary>
+    static List<string> LoggedReading(string table, params string[] lines)
+    {
+        List<string> logged = [];
+        void Note(string line)
+        {
+            if (line.StartsWith("walk.mod, ", StringComparison.Ordinal))
+                logged.Add(line["walk.mod, ".Length..]);
+        }
+
+        Log.LineWritten += Note;
+        try
+        {
+            _ = TableReader.Rows(new TableText("walk.mod", table, string.Join('\n', lines)), BoundedTables[table]).ToList();
+        }
+        finally
+        {
+            Log.LineWritten -= Note;
+        }
+        return logged;
+    }
+
+    [Fact]
+    public void EveryBoundedColumnIsKeptInItsRangeWhereItsRowIsReadAndSaysSoOnce()
+    {
+        foreach (ColumnBound bound in ContentLimits.Columns)
+        {
+            (string column, string kind) = bound.Where ?? ("ID_MOD", "base");
+            string[] lines =
+            [
+                $"ID_MOD;ENABLED;{column};{bound.Column}",
+                $"base;Y;{kind};{int.MaxValue}", $"base;Y;{kind};{-ContentLimits.MostNumber}", $"base;Y;{kind};{bound.Most}",
+                $"base;Y;{kind};", .. bound.Where is null ? [] : (string[])[$"base;Y;None;{ContentLimits.MostNumber}"],
+            ];
+            string table = $"table {bound.Table}, line";
+            Assert.Equal(
+                [
+                    $"{table} 2: the number {int.MaxValue} in {bound.Column} counts as {bound.Most}",
+                    $"{table} 3: the number {-ContentLimits.MostNumber} in {bound.Column} counts as {bound.Least}",
+                ],
+                LoggedReading(bound.Table, lines));
+        }
+    }
+
+    [Fact]
+    public void ANumberInsideACellThatCountsAsAnotherIsToldOnceWithItsPlace()
+    {
+        string[] logged = [.. LoggedReading("Ships",
+            "ID_MOD;ENABLED;ID_SHIP;MAX_HP;CONDITION_TPOUT;SHIP_COLOR",
+            """base;Y;A;5;<cond_type="Chance" min="-7000000" max="99"/><cond_type="ScoreCnt" min="2.5e9"/>;3000000|20""")];
+
+        Assert.Equal(
+            [
+                "table Ships, line 2: the number 3000000 in SHIP_COLOR counts as 1000000",
+                "table Ships, line 2: the number -7000000 of min in CONDITION_TPOUT counts as -1000000",
+                "table Ships, line 2: the number 2.5e9 of min in CONDITION_TPOUT counts as 1000000, or as 0 where a whole number is read",
+            ],
+            logged);
+    }
+
     [Fact]
     public void TextsAreCasedAfterTheirIdAndLabelHiddenObjectsToo()
     {

@@ -1,4 +1,5 @@
 using static Gatewake.Game.Tests.ShipContent;
+using static Gatewake.Game.Tests.Arena;
 
 namespace Gatewake.Game.Tests;
 
@@ -183,6 +184,31 @@ public class EncounterTests
         using var game = Run();
         CampaignContent.SetStock(eParamType.Substance, 0);
         Assert.Equal("base_GUI_KVT-18", GV.LogCtl.aLogString[^1].SpriteID);
+    }
+
+    [Theory]
+    [InlineData("T_LAIR", "")]
+    [InlineData("T_MIRROR", "T_MIRROR")]
+    [InlineData("T_VOID", "T_NOWHERE")]
+    public void AShotThatEndsAPhaseWhoseEventReplacesTheBossLandsOnNothingThatIsGone(string phaseEvent, string placed)
+    {
+        string phases = $"""<phaseID="1" BossShipID="T_BOSS" HpMin="1" HpMax="30"/><phaseID="2" eventID="{phaseEvent}"/>""";
+        string[] events = placed == "" ? [] : [Event(phaseEvent, placed, "Y")];
+        using var game = Run([Event("T_LAIR", "T_BOSS", "Y", phases: phases), .. events]);
+        foreach (Droid_c turret in Ours.currShip_c.aDroidFixed.OfType<Droid_c>().Where(turret => turret.bInstalled))
+            turret.WeaponID = "WEAPON_COIL";
+        GV.ShipCtl.ReBuildShip(Ours, Ours.currShip_c, bAI: false);
+        game.Meet("T_LAIR");
+        cGuiShip boss = Foe;
+        cGuiSystem target = boss.Room(9);
+        boss.SetEvasion(0);
+        boss.GuiShieldsSystem!.Power.cParam.bSystemEnabled = false;
+
+        // Any hit puts the hull in the first phase's window, and its event builds slot 1 anew while the shot is landing.
+        game.Order(target.Places[0], eActionsType.Droid1);
+        game.RunUntil(() => target.IsDestroyed, seconds: 60);
+        game.Run(seconds: 3);
+        Assert.Equal(1, Count(eCondType.EnemyHullLoseCnt));
     }
 
     static void AssertEnded(string title, int scoreDivisor)

@@ -97,10 +97,17 @@ public sealed class Cadet(TestGame game, string? shotsFolder = null)
         }
     }
 
+    /// <summary>
+    /// The gates that the steps speak of, read from the chart's pictures rather than from the records: every gate drawn as not
+    /// yet visited, and the one that the ship stands on.
+    /// </summary>
     static IEnumerable<SceneObject> GatesOnTheChart(cSectorMapCtl map)
     {
+        Sprite? visited = GV.GuiCtl.GetGuiSprite("GUI_MAP_GATE_ICO");
         Gate_c here = map.GetCurrGate();
-        return map.lstMapBtn.Where(gate => gate.BtnGate == here || gate.BtnGate is { bDisabled: false, GateEvent: not "" }).Select(gate => gate.Owner);
+        return map.lstMapBtn
+            .Where(cell => cell.imgButton.Sprite != Sprite.Clear && (cell.imgButton.Sprite != visited || cell.BtnGate == here))
+            .Select(cell => cell.Owner);
     }
 
     static bool Intersect(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

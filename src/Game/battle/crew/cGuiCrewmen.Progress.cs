@@ -3,7 +3,8 @@ namespace Gatewake.Game;
 // His working stats, and the points that he earns by using them.
 public sealed partial class cGuiCrewmen
 {
-    const int MaxStress = 100;
+    /// <summary>The stress at which the stress bar is full.</summary>
+    public const int FullStress = 100;
 
     /// <summary>What he did in this battle, by activity.</summary>
     public readonly EnumArray<eCrewState, int> CrewProgress = new();
@@ -24,7 +25,7 @@ public sealed partial class cGuiCrewmen
         cParamCtl hp = paParamCtl[eParamType.Hp], stress = paParamCtl[eParamType.Stress];
         hp.MaxScale = cCrewString.StartMaxHp;
         hp.Init(true, bStartInit ? cCrewmen.CurrHp : hp.GetCurrVal(), cCrewString.StartMaxHp);
-        stress.Init(true, bStartInit ? cCrewmen.CurrStress : stress.GetCurrVal(), MaxStress);
+        stress.Init(true, bStartInit ? cCrewmen.CurrStress : stress.GetCurrVal(), FullStress);
         SetContributions();
     }
 

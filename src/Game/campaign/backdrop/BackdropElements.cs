@@ -6,12 +6,6 @@ public sealed class BG_c
     const string CountdownKey = "count_down";
     const string TypeKey = "bg_type";
 
-    /// <summary>
-    /// The interval of a backdrop whose type sets none, and the shortest that any may have: a storm that struck
-    /// more often would leave no ship the time to charge its jump, and the run could never leave its gate.
-    /// </summary>
-    public const float ShortestCountdown = 10;
-
     public readonly eBgType BgType;
 
     /// <summary>The start speed of drifting stars and rings.</summary>
@@ -35,8 +29,8 @@ public sealed class BG_c
         float? own = BgType switch { eBgType.Protostar => 60, eBgType.MeteorStorm => 20, eBgType.NebulaStorm => 40, _ => null };
         bool writtenLast = cString.LastIndexOf(CountdownKey + "=") > cString.LastIndexOf(TypeKey + "=");
         Countdown = own is { } seconds && !writtenLast ? seconds : element.Int(CountdownKey, 100) / 10f;
-        if (Countdown < ShortestCountdown)
-            Countdown = own ?? ShortestCountdown;
+        if (Countdown < ContentLimits.ShortestHazardInterval)
+            Countdown = own ?? ContentLimits.ShortestHazardInterval;
     }
 }
 

@@ -6,10 +6,6 @@ public sealed class CompaignString : TableRow
     public const string PlayerSelectID = "CAMPAIGN_PLAYER_SELECT";
     public const string TutorialID = "CAMPAIGN_GLOBAL_TUTORIAL";
 
-    const int MinSide = 3;
-    const int MaxChase = 10;
-    const int MaxEventShips = 3;
-
     public string CompaignID;
     public eCampagnType CampagnType;
 
@@ -37,10 +33,10 @@ public sealed class CompaignString : TableRow
     {
         CompaignID = cells.Text("ID_CAMPAIGN");
         StartCampagnType = CampagnType = cells.Enum<eCampagnType>("CAMPAIGH_TYPE");
-        Chase = Math.Clamp(cells.Int("CHASE"), 0, MaxChase);
+        Chase = cells.Int(ContentLimits.Chase);
         ChaseEventsListID = cells.Text("ID_CHASES_LIST");
-        cntSectorX = Math.Clamp(cells.Int("SECTORS_X"), MinSide, cQuadMapCtl.MaxX);
-        cntSectorY = Math.Clamp(cells.Int("SECTORS_Y"), MinSide, cQuadMapCtl.MaxY);
+        cntSectorX = cells.Int(ContentLimits.QuadrantColumns);
+        cntSectorY = cells.Int(ContentLimits.QuadrantRows);
         GameStage = cells.Enum<eGameStage>("GAME_STAGE");
         SectorsListID = cells.Text("ID_SECTORS_LIST");
         StartSectorID = cells.Text("ID_START_SECTOR_TYPE");
@@ -50,8 +46,8 @@ public sealed class CompaignString : TableRow
         CompaighEventID = cells.Text("ID_EVENT");
         CompaighEventFailedID = cells.Text("ID_EVENT_FAILED");
         CompaighEventEndID = cells.Text("ID_EVENT_END");
-        DropRates = MyTools.SlpitI(cells.Text("DROP_RATES"), ",");
-        MaxShips = Math.Clamp(cells.Int("MAX_SHIPS"), 1, MaxEventShips);
+        DropRates = cells.Ints("DROP_RATES", ',');
+        MaxShips = cells.Int(ContentLimits.EventShips);
         AiMansRates = cells.Text("AI_MANS_RATES");
         AiRates = cells.Text("AI_RATES");
         (LangName, LangText) = EventString.ReadParagraphs(cells);

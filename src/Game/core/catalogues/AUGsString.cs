@@ -29,7 +29,7 @@ public sealed class AUGsString : TableRow
         SystemsActionType = cells.Enum<eSystemsActionType>("SYSTEM_ACTION_TYPE");
         AUGsType = cells.Enum<eAUGsType>("ID_AUG_TYPE");
         AugLvl = cells.Int("AUG_LVL");
-        AugValCnt = cells.Int("AUG_VALUE_CNT");
+        AugValCnt = AUGsType == eAUGsType.Multi ? cells.Int(ContentLimits.ExtraShots) : cells.Int("AUG_VALUE_CNT");
         AugValPercent = cells.Int("AUG_VALUE_PERCENT");
         AugCooldown = cells.Int("AUG_COOLDOWN");
         Buy = cells.Int("BUY");

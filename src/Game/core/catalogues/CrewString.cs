@@ -35,7 +35,7 @@ public sealed class CrewString : ColoredRow
         RaceType = cells.Enum<eRaceType>("ID_RACE");
         CrewmanNames = cells.Text("CREWMAN_NAMES");
         StartMaxHp = cells.Int("START_MAX_HP");
-        StartMinStress = cells.Int("START_STRESS");
+        StartMinStress = cells.Int(ContentLimits.CrewStress);
         StartMoveSpd = cells.Int("START_MOVE_SPD");
         StartAttack = cells.Int("START_ATTACK");
         StartRepair = cells.Int("START_REPAIR");

@@ -51,7 +51,7 @@ public sealed class WeaponString : ColoredRow
         PlatanPerShotCNT = cells.Int("PLATAN_PER_SHOT");
         SubstancePerShotCNT = cells.Int("SUBSTANCE_PER_SHOT");
         AnimSpd = cells.Int("ANIM_SPD");
-        RepeatCnt = cells.Int("REPEAT_CNT");
+        RepeatCnt = cells.Int(ContentLimits.ShotsFromEachMuzzle);
         ReloadSpd = cells.Int("RELOAD_SPD");
         ReloadSpdMin = cells.Int("RELOAD_SPD_MIN");
         FireDelay = cells.Int("FIRE_DELAY");

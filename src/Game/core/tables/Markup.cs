@@ -29,9 +29,9 @@ public sealed class Markup
 
     public bool Flag(string key) => Text(key) == "Y";
 
-    public int Int(string key, int fallback = 0) => Text(key) is { } value ? MyTools.ToContentInt(value) : fallback;
+    public int Int(string key, int fallback = 0) => Text(key) is { } value ? ContentLimits.Int(value) : fallback;
 
-    public float Float(string key, float fallback = 0) => Text(key) is { } value ? MyTools.ToContentFloat(value) : fallback;
+    public float Float(string key, float fallback = 0) => Text(key) is { } value ? ContentLimits.Float(value) : fallback;
 
     /// <summary>An empty value leaves the fallback.</summary>
     /// <exception cref="ContentException">The value names no member.</exception>

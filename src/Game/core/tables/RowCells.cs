@@ -13,6 +13,9 @@ public sealed class RowCells
     readonly string[] cells;
     readonly RowSource? source;
 
+    /// <summary>The cells whose mark-up numbers have been checked, so that each is told once.</summary>
+    bool[]? markupChecked;
+
     /// <param name="cSource">Where the line stands, for the log line of a number that is kept in range.</param>
     /// <exception cref="ContentException">The line has more cells than the header has columns.</exception>
     public RowCells(string cLine, string[] cCols, RowSource? cSource = null)
@@ -25,27 +28,45 @@ public sealed class RowCells
 
     public bool Has(string column) => Find([column]) is not null;
 
-    public string Text(params ReadOnlySpan<string> column) => Find(column) ?? "";
+    public string Text(params ReadOnlySpan<string> column)
+    {
+        int i = IndexOf(column);
+        if (i < 0)
+            return "";
+        CheckMarkup(i);
+        return cells[i];
+    }
 
     public bool Flag(string column) => Find([column]) == "Y";
 
     public int Int(params ReadOnlySpan<string> column)
     {
         string? cell = Find(column);
-        int value = MyTools.ToContentInt(cell);
-        if (source is { } place && value != MyTools.ToInt(cell))
-            ContentLog.Problem(place, $"the number {cell!.Trim()} in {column[0]} counts as {value}");
+        int value = ContentLimits.Int(cell);
+        Report(column[0], cell, MyTools.ToInt(cell), value);
         return value;
+    }
+
+    /// <summary>A number of a column that the game bounds. Whether the row is of the kind that the bound is for, the caller says.</summary>
+    public int Int(ColumnBound bound)
+    {
+        string? cell = Find([bound.Column]);
+        int written = MyTools.ToInt(cell), kept = bound.Clamp(written);
+        Report(bound.Column, cell, written, kept);
+        return kept;
     }
 
     public float Float(string column)
     {
         string? cell = Find([column]);
-        float value = MyTools.ToContentFloat(cell);
-        if (source is { } place && value != MyTools.ToFloat(cell))
-            ContentLog.Problem(place, $"the number {cell!.Trim()} in {column} counts as {value}");
+        float value = ContentLimits.Float(cell);
+        Report(column, cell, MyTools.ToFloat(cell), value);
         return value;
     }
+
+    /// <summary>The integers of a cell with separators between them, each kept in range like any other.</summary>
+    public List<int> Ints(string column, char separator) =>
+        [.. Text(column).Split(separator).Where(part => part != "" && MyTools.TryParseInt(part, out _)).Select(part => Part(column, part))];
 
     /// <summary>An empty cell leaves the value as it was, which at first is <paramref name="fallback"/>.</summary>
     /// <exception cref="ContentException">The cell names no member.</exception>
@@ -64,8 +85,8 @@ public sealed class RowCells
     public HueShift Color(string column)
     {
         string[] parts = Text(column).Split('|');
-        int Part(int i) => i < parts.Length ? MyTools.ToContentInt(parts[i]) : 0;
-        return new HueShift(Part(0), Part(1), Part(2), Part(3), Part(4));
+        int Nth(int i) => i < parts.Length ? Part(column, parts[i]) : 0;
+        return new HueShift(Nth(0), Nth(1), Nth(2), Nth(3), Nth(4));
     }
 
     /// <summary>The cell of the profile's language, as written.</summary>
@@ -88,13 +109,61 @@ public sealed class RowCells
         return close < 0 ? (cell, cell) : (cell[1..close], cell[(close + 1)..]);
     }
 
-    string? Find(ReadOnlySpan<string> names)
+    int Part(string column, string part)
+    {
+        int value = ContentLimits.Int(part);
+        Report(column, part, MyTools.ToInt(part), value);
+        return value;
+    }
+
+    /// <summary>Logs a number that counts as something other than what the cell says. An empty cell says nothing.</summary>
+    void Report<T>(string column, string? cell, T written, T kept) where T : IEquatable<T>
+    {
+        if (source is { } place && !written.Equals(kept) && !string.IsNullOrWhiteSpace(cell))
+            ContentLog.Problem(place, $"the number {cell.Trim()} in {column} counts as {kept}");
+    }
+
+    /// <summary>
+    /// Numbers inside mark-up are read when a rule asks for them, which may be many times in a run, by readers that do not
+    /// know where the text came from. So those that will count as something else are told here, once, as the row is read.
+    /// </summary>
+    void CheckMarkup(int i)
+    {
+        if (source is not { } place || !cells[i].Contains('<') || !cells[i].Contains('='))
+            return;
+        markupChecked ??= new bool[cells.Length];
+        if (markupChecked[i])
+            return;
+        markupChecked[i] = true;
+
+        foreach (string token in cells[i].Split([' ', '/', '<', '>'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            int equals = token.IndexOf('=');
+            if (equals <= 0)
+                continue;
+            string key = token[..equals], value = token[(equals + 1)..].Replace("\"", "");
+            string told = $"the number {value} of {key} in {columns[i]} counts as";
+            if (MyTools.TryParseInt(value, out int whole))
+            {
+                if (whole != ContentLimits.Int(value))
+                    ContentLog.Problem(place, $"{told} {ContentLimits.Int(value)}");
+            }
+            else if (MyTools.TryParse(value, out float fraction) && fraction != ContentLimits.Float(value))
+            {
+                ContentLog.Problem(place, $"{told} {ContentLimits.Float(value)}, or as 0 where a whole number is read");
+            }
+        }
+    }
+
+    string? Find(ReadOnlySpan<string> names) => IndexOf(names) is >= 0 and var i ? cells[i] : null;
+
+    int IndexOf(ReadOnlySpan<string> names)
     {
         for (int i = cells.Length - 1; i >= 0; i--)
         {
             if (names.Contains(columns[i]))
-                return cells[i];
+                return i;
         }
-        return null;
+        return -1;
     }
 }

@@ -88,10 +88,6 @@ public static class MyTools
     public static List<string> Slpit(string SplitSource, string SplitChar) =>
         [.. SplitSource.Split(SplitChar[0]).Select(part => part.Replace(SplitChar, "")).Where(part => part != "")];
 
-    /// <summary>The parts between separators that are integers.</summary>
-    public static List<int> SlpitI(string SplitSource, string SplitChar) =>
-        [.. Slpit(SplitSource, SplitChar).Where(part => TryParseInt(part, out _)).Select(ToContentInt)];
-
     public static bool TryParse(string? tmpStr, out float iVal)
     {
         // "NaN" and "Infinity" parse, but they would poison positions and could not be saved.
@@ -108,20 +104,7 @@ public static class MyTools
     /// <summary>The integer, or 0 for a text that is none.</summary>
     public static int ToInt(string? text) => TryParseInt(text, out int value) ? value : 0;
 
-    /// <summary>
-    /// The largest number that a table or a prize may give, either way. The built-in tables go up to 999,999 (as "no
-    /// limit" in conditions); a million times a percentage or a level of up to a thousand stays within 32 bits, so the
-    /// rules can add and multiply what they read without overflowing.
-    /// </summary>
-    public const int MostContentNumber = 1_000_000;
-
-    /// <summary>A number from a table, kept within <see cref="MostContentNumber"/>; 0 for a text that is none.</summary>
-    public static int ToContentInt(string? text) => Math.Clamp(ToInt(text), -MostContentNumber, MostContentNumber);
-
-    /// <summary>A number from a table, kept within <see cref="MostContentNumber"/>; 0 for a text that is none.</summary>
-    public static float ToContentFloat(string? text) => Math.Clamp(ToFloat(text), -MostContentNumber, MostContentNumber);
-
-    static bool TryParseInt(string? text, out int value) =>
+    public static bool TryParseInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     public static string colorToHex(Color color) => color.ToString();

@@ -14,11 +14,18 @@ public sealed partial class cGuiSystem
             HitShield(cBulletString);
             return;
         }
+        bool players = IsPlayers;
         ApplyEffects(cBulletString, DamagedBtn);
         HitHull(cBulletString);
-        HitSystem(cBulletString, DamagedBtn);
-        HitCrew(cBulletString, DamagedBtn);
-        if (IsPlayers)
+
+        // The hull's loss may end a boss's phase, and the phase's event may put a new ship in this one's place, which ends
+        // this bay with its crew: what is left of the hit has nothing to land on.
+        if (!IsDestroyed)
+        {
+            HitSystem(cBulletString, DamagedBtn);
+            HitCrew(cBulletString, DamagedBtn);
+        }
+        if (players)
             CountHitTaken(cBulletString);
         else
             CountHitDealt(cBulletString);

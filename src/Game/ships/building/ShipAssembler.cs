@@ -3,8 +3,6 @@ namespace Gatewake.Game;
 /// <summary>Makes a fresh ship record from a ship row and the elements in the cells of its layout.</summary>
 sealed class ShipAssembler(ShipString row, bool bAi)
 {
-    const int MaxStress = 100;
-
     // Opponents gain systems as the run goes on: the sectors that must have ended first.
     const int SectorsBeforeDroids = 1;
     const int SectorsBeforeJammersAndDominators = 5;
@@ -115,7 +113,7 @@ sealed class ShipAssembler(ShipString row, bool bAi)
         if (string.IsNullOrEmpty(crewman.CrewmenName))
             crewman.CrewmenName = kind.GetName(null);
         crewman.CurrHp = kind.StartMaxHp;
-        crewman.CurrStress = Math.Min(kind.StartMinStress, MaxStress);
+        crewman.CurrStress = kind.StartMinStress;
         if (row.CrewList != "")
             crewman.CrewmenID = GV.ListsCtl.GetElement(row.CrewList);
         ship.AddCrewmen(crewman);

@@ -27,11 +27,6 @@ public sealed partial class cShipCtl : Component
     {
         ShipBaysStaff = TableReader.Load("ShipsSchema", cells => new ShipBaysString(cells), stripHeaderMarker: true);
         ShipsStaff = TableReader.Load("Ships", cells => new ShipString(cells), stripHeaderMarker: true);
-        foreach (ShipString row in ShipsStaff.Values.Where(row => row.MaxHP < ShipString.LeastMaxHP))
-        {
-            ContentLog.Problem(row.Source, $"a hull maximum of {row.MaxHP} counts as {ShipString.LeastMaxHP}");
-            row.MaxHP = ShipString.LeastMaxHP;
-        }
     }
 
     /// <summary>A list id draws one ship.</summary>

@@ -7,9 +7,6 @@ public sealed class ShipString : ColoredRow
     public eRaceType RaceType;
     public string AiMansRates, AiRates, AiList;
     public string ListTradeWeapons, ListTradeCubies, ListTradeMen, ListBarMen;
-    /// <summary>A ship of no hull would break apart the moment it is built, and could not be kept whole by anything.</summary>
-    public const int LeastMaxHP = 1;
-
     public int MaxHP, StartRepairCost;
     public string Aug01;
 
@@ -43,7 +40,7 @@ public sealed class ShipString : ColoredRow
         ListTradeCubies = cells.Text("LIST_TRADE_CUBES");
         ListTradeMen = cells.Text("LIST_TRADE_MEN");
         ListBarMen = cells.Text("LIST_BAR_MAN");
-        MaxHP = cells.Int("MAX_HP");
+        MaxHP = cells.Int(ContentLimits.ShipHull);
         StartRepairCost = cells.Int("START_REPAIR_COSTS");
         Aug01 = cells.Text("AUG_01");
 
@@ -63,7 +60,7 @@ public sealed class ShipString : ColoredRow
         SoundTpOutID = cells.Text("ID_SOUND_TPOUT");
         SoundShieldDMGID = cells.Text("ID_SOUND_SHIELD_DMG");
         SoundBayFreezeID = cells.Text("ID_SOUND_BAY_FREEZE");
-        StartCrewMax = cells.Int("CREW_MAX");
+        StartCrewMax = cells.Int(ContentLimits.Berths);
         CrewList = cells.Text("CREW_LIST");
         ShipImg = cells.Text("SHIP_IMG");
         ShipMiniImg = cells.Text("SHIP_MINI_IMG");
