@@ -15,7 +15,7 @@ public sealed class ListString : TableRow
         SubListID = cells.Text("ID_SUBLIST");
         ConditionID = cells.Text("ID_CONDITION");
         Value = cells.Text("VALUE");
-        Rarity = cells.Int("RARITY");
+        Rarity = cells.Int(ContentLimits.ListWeight);
         if (Rarity == 0 && cells.Has("RARITY"))
             Rarity = 1;
         Key = KeyOf(ListID, SubListID);

@@ -6,11 +6,6 @@ public sealed class cListsCtl : Component
     const string ListPrefix = "LIST_";
     const int MaxNesting = 20;
     /// <summary>
-    /// The heaviest weight a row may carry. The built-in tables use at most a dozen; a thousand to one still lets a
-    /// mod make an element very rare, and keeps the sum of a list far inside the range of a draw.
-    /// </summary>
-    public const int MaxRarity = 1000;
-    /// <summary>
     /// The most entries that flattening may make. The built-in lists flatten to under a thousand; every entry is a
     /// row of some hundred bytes kept in memory with its own condition text, so that inclusion past this (some tens of
     /// megabytes) is left out rather than fill the memory.
@@ -41,11 +36,6 @@ public sealed class cListsCtl : Component
         {
             foreach (ListString row in TableReader.Rows(text, cells => new ListString(cells)))
             {
-                if (row.Rarity > MaxRarity)
-                {
-                    ContentLog.Problem(row.Source, $"the weight {row.Rarity} is more than {MaxRarity} and counts as {MaxRarity}");
-                    row.Rarity = MaxRarity;
-                }
                 if (!ListStaff.TryAdd(row.Key, row))
                     Debug2.Log($"exeption: duplicate key {row.Key}");
             }
