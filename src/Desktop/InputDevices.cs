@@ -27,7 +27,7 @@ public sealed unsafe class InputDevices : IDisposable
         [SDL_SCANCODE_HOME] = Key.Home,
     };
 
-    // The speed keys are known by their signs, which each layout puts in a place of its own.
+    // The speed keys are known by their signs, which each layout puts in a place of its own, with or without shift.
     static readonly Dictionary<SDL_Keycode, Key> Signs = new()
     {
         [SDL_Keycode.SDLK_PLUS] = Key.Plus,
@@ -91,8 +91,8 @@ public sealed unsafe class InputDevices : IDisposable
                 case SDL_EVENT_MOUSE_WHEEL:
                     InputFeed.TurnWheel(e.wheel.y);
                     break;
-                case SDL_EVENT_KEY_DOWN when KeyOf(e.key) is { } key && (!e.key.repeat || key == Key.Backspace):
-                    InputFeed.Press(key);
+                case SDL_EVENT_KEY_DOWN:
+                    OnKey(e.key);
                     break;
                 case SDL_EVENT_TEXT_INPUT:
                     InputFeed.Type(e.text.GetText() ?? "");
@@ -121,8 +121,19 @@ public sealed unsafe class InputDevices : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
     }
 
-    static Key? KeyOf(SDL_KeyboardEvent e) =>
-        Signs.TryGetValue(e.key, out Key sign) ? sign : Keys.TryGetValue(e.scancode, out Key key) ? key : null;
+    /// <summary>
+    /// A key counts by its place, and as a speed sign too when it prints one, so that one press may be both. SDL's own
+    /// key codes will not do for the signs: they leave shift out, and they give the French number row as the digits
+    /// (which a French player presses to choose) where the same keys print "-" and "_". So the sign is read from the
+    /// layout itself, for the modifiers held.
+    /// </summary>
+    static void OnKey(SDL_KeyboardEvent e)
+    {
+        if (Keys.TryGetValue(e.scancode, out Key key) && (!e.repeat || key == Key.Backspace))
+            InputFeed.Press(key);
+        if (!e.repeat && Signs.TryGetValue(SDL_GetKeyFromScancode(e.scancode, e.mod, false), out Key sign))
+            InputFeed.Press(sign);
+    }
 
     /// <summary>Keys that follow each other in the same order on both sides.</summary>
     static IEnumerable<KeyValuePair<SDL_Scancode, Key>> Run(SDL_Scancode firstCode, Key first, Key last) =>

@@ -26,11 +26,6 @@ public class BadInputTests
             Mod("ShipsSchema", Layout, $"base;{Ship};3;Y;<system form_type=\"Blob\"/>;<crewmen order=\"99\"/>"), "layout row 3"),
         ["no layout"] = (() =>
             Mod("Ships", "ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA", $"base;{Ship};Y;NOWHERE"), "bad.mod, table Ships, line 2"),
-        ["heavy weights"] = (
-            () => Mod("Lists", Lists + ";VALUE",
-                "base;LIST_MUSIC_START;music_drift;Y;2000000000;music_drift", "base;LIST_EVENTS_SIMPLE;EVENT_ROCK_GARDEN;Y;2000000000",
-                $"base;LIST_AVAIBLE_SHIPS;{Ship};Y;2000000000", "base;LIST_CAMPAIGNS;CAMPAIGN_PLAYER_SELECT;Y;2000000000"),
-            "line 2: the number 2000000000 in RARITY counts as 1000"),
         ["wide inclusion"] = (
             () => Mod("Lists", [Lists, .. Enumerable.Range(0, 1000).Select(n => $"base;LIST_LEAVES;LEAF_{n};Y;1"),
                 .. Enumerable.Range(0, 1000).Select(n => $"base;LIST_WIDE_{n};LIST_LEAVES;Y;1")]),
@@ -64,18 +59,6 @@ public class BadInputTests
         game.StartRun();
         JumpOnce(game);
         Assert.Contains(game.LogLines, line => line.Contains(BadMods[name].Logged));
-    }
-
-    [Fact]
-    public void AListWeightBeyondItsLimitIsToldOnceAsItIsWritten()
-    {
-        using TestGame game = AtMenu();
-        game.EnableMod("heavy.mod", Mod("Lists", Lists, "base;LIST_EVENTS_SIMPLE;EVENT_ROCK_GARDEN;Y;2000000000"));
-
-        Assert.Equal(
-            ["heavy.mod, table Lists, line 2: the number 2000000000 in RARITY counts as 1000"],
-            game.LogLines.Where(line => line.Contains("heavy.mod")).Select(line => line[line.IndexOf("heavy.mod")..]));
-        Assert.Equal(1000, GV.ListsCtl.ListStaff[TableRow.KeyOf("LIST_EVENTS_SIMPLE", "EVENT_ROCK_GARDEN")].Rarity);
     }
 
     [Theory]

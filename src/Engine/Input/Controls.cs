@@ -9,7 +9,8 @@ public enum MouseButton
 
 /// <summary>
 /// Keys by their place on the keyboard, whatever the layout prints on them; but the signs of the speed keys (minus, equals,
-/// plus, underscore) by what is printed, wherever it is.
+/// plus, underscore) by what is printed, wherever it is and with whatever modifiers. A key in the French number row is
+/// thus both a digit and a sign.
 /// </summary>
 public enum Key
 {

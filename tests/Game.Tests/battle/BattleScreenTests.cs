@@ -64,21 +64,23 @@ public class BattleScreenTests
         Assert.False(BattleScreen.bAi || BattleScreen.btnManAi.bChecked);
     }
 
-    [Fact]
-    public void TheAiButtonOnlyFlipsTheSwitchWhileTheKeyAlsoPlacesTheCrewAtOnce()
+    [Theory]
+    [InlineData("button")]
+    [InlineData("key")]
+    public void TheAiButtonAndKeyEachFlipTheSwitchAndPlaceTheCrewAtOnce(string way)
     {
         using var game = Sparring();
         cGuiSystem bay = PlayerShip.GuiMedBaySystem!;
         bay.Damage(10, bay.Places[0], showAmount: false);
         game.Run(seconds: 3);
         game.Click(BattleScreen.btnPause);
-        eCrewState[] before = [.. PlayerShip.aCrewmens.Select(crewman => crewman.CrewState)];
+        Assert.DoesNotContain(PlayerShip.aCrewmens, crewman => crewman.CrewState == eCrewState.Move);
 
-        game.Click(BattleScreen.btnManAi);
-        Assert.True(BattleScreen.bAi);
-        game.Click(BattleScreen.btnManAi);
-        Assert.Equal(before, PlayerShip.aCrewmens.Select(crewman => crewman.CrewState));
-        game.Press(Key.B);
+        if (way == "button")
+            game.Click(BattleScreen.btnManAi);
+        else
+            game.Press(Key.B);
+        Assert.True(BattleScreen.bAi && BattleScreen.btnManAi.bChecked);
         Assert.Contains(PlayerShip.aCrewmens, crewman => crewman.CrewState == eCrewState.Move);
     }
 

@@ -100,6 +100,24 @@ public class CrewTests
     }
 
     [Fact]
+    public void InAFightTheRecallKeyBringsBoardersHomeThoughTheTransporterIsNotCharged()
+    {
+        using var game = Sparring(new() { Ship = "SHIP_DEVASTATOR_ANVIL" }, enemy: "SHIP_TRADER_BAZAAR");
+        Enemy.currShip_c.bAI = false;
+        cGuiSystem transporter = PlayerShip.GuiTransporterSystem!;
+        cGuiCrewmen boarder = Crew[0];
+        boarder.TpTo(Enemy.GuiCargoSystem!.Places[0].BtnNode);
+        game.RunUntil(() => boarder.IsIn(Enemy.GuiCargoSystem) && boarder.CrewState != eCrewState.Tp);
+        transporter.Reload.RestartTimer();
+        game.Frame();
+        Assert.False(transporter.BtnSystem!.btnAction.Owner.ActiveInHierarchy);
+
+        game.Hover(Enemy.GuiEnginesSystem!.Places[0]);
+        game.Press(Key.R);
+        game.RunUntil(() => boarder.IsIn(transporter) && boarder.CrewState != eCrewState.Tp, seconds: 5);
+    }
+
+    [Fact]
     public void TheRecallKeyBringsBoardersHomeFromAShipWhoseCrewAreDead()
     {
         using var game = Sparring(new() { Ship = "SHIP_DEVASTATOR_ANVIL" }, enemy: "SHIP_TRADER_BAZAAR");

@@ -84,20 +84,33 @@ public class MenuTests
     }
 
     [Fact]
-    public void APickerShowsAnEntryOnceForEachUnitOfItsWeight()
+    public void APickerShowsAnEntryOnceForEachUnitOfItsWeightUpToABoundAndDrawsTakeAnyWeight()
     {
+        const string Heavy = "SHIP_VARMAGE_DISCOVERY", Light = "SHIP_DEVASTATOR_ANVIL";
         using var game = TestGame.AtMenu();
-        game.EnableMod("heavy.mod", new TestPackage().Table("Lists", "ID_MOD;ID_LIST;ID_SUBLIST;ENABLED;RARITY",
-            $"base;LIST_CAMPAIGNS;{CompaignString.PlayerSelectID};Y;3", "base;LIST_AVAIBLE_SHIPS;SHIP_DEVASTATOR_ANVIL;Y;2")
-            .ToBytes());
+        game.EnableMod("heavy.mod", new TestPackage().Table("Lists", "ID_MOD;ID_LIST;ID_SUBLIST;ENABLED;RARITY;VALUE",
+            $"base;LIST_CAMPAIGNS;{CompaignString.PlayerSelectID};Y;3", $"base;LIST_AVAIBLE_SHIPS;{Light};Y;2",
+            $"base;LIST_AVAIBLE_SHIPS;{Heavy};Y;2000000000", "base;LIST_MUSIC_START;music_drift;Y;2000000000;music_drift",
+            "base;LIST_EVENTS_SIMPLE;EVENT_ROCK_GARDEN;Y;2000000000").ToBytes());
         game.OpenNewGame();
 
         game.Click("ChooseCampaign");
         Assert.Equal(3, TestGame.OptionsScreen.aCompaignBtn.Count(button =>
             button.currCompaignString!.CompaignID == CompaignString.PlayerSelectID));
         game.Click("Cancel");
-        game.ChooseShip("SHIP_DEVASTATOR_ANVIL");
-        Assert.Equal(2, TestGame.OptionsScreen.aShipsBtn.Count(button => button.currShipString!.ShipID == "SHIP_DEVASTATOR_ANVIL"));
+        int Shown(string shipId) => TestGame.OptionsScreen.aShipsBtn.Count(button => button.currShipString!.ShipID == shipId);
+        game.ChooseShip(Heavy);
+        Assert.Equal(cGuiOptions.MostPickerCopies, Shown(Heavy));
+        game.ChooseShip(Light);
+        Assert.Equal(2, Shown(Light));
+        game.ChooseShip(Heavy);
+        Assert.Single(game.LogLines, line =>
+            line.EndsWith($"table Lists, line 4: the weight 2000000000 of {Heavy} shows it {cGuiOptions.MostPickerCopies} times in the new-game screen"));
+
+        game.StartRun();
+        game.CloseEvents();
+        game.OpenMap();
+        game.JumpTo(TestGame.GatesInReach[0]);
     }
 
     [Fact]

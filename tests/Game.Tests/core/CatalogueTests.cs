@@ -42,6 +42,18 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void EveryWeightUpToTheLargest32BitNumberKeepsItsOdds()
+    {
+        using var game = WithLists("LIST_A;common;9990", "LIST_A;rare;10", "LIST_B;x;2147483647", "LIST_B;y;2147483647", "LIST_B;z;1");
+
+        // One in a thousand: twenty of 20,000, where a weight cut to 1,000 would give some two hundred.
+        int rare = Enumerable.Range(0, 20_000).Count(_ => GV.ListsCtl.GetElement("LIST_A") == "rare");
+        Assert.InRange(rare, 5, 40);
+        Weighted<string> heavy = GV.ListsCtl.GetListElementsByListID("LIST_B");
+        Assert.Equal((2L * int.MaxValue + 1, "y", "z"), (heavy.Total, heavy.At(heavy.Total - 2), heavy.At(heavy.Total - 1)));
+    }
+
+    [Fact]
     public void ADrawGivesWhatTheShuffleOfTheRepeatedListGaveAndLeavesTheSameRandomNumbersAfter()
     {
         using var game = WithLists("LIST_A;a;3", "LIST_A;b;1", "LIST_A;c;7", "LIST_A;d;2");

@@ -73,7 +73,6 @@ public class TableTests
         ["Ships"] = cells => new ShipString(cells),
         ["Crewmens"] = cells => new CrewString(cells),
         ["Campaign"] = cells => new CompaignString(cells),
-        ["Lists"] = cells => new ListString(cells),
     };
 
     /// <summary>The lines that reading the table logs, with the rest of their place.</summary>
@@ -107,14 +106,14 @@ public class TableTests
             string[] lines =
             [
                 $"ID_MOD;ENABLED;{column};{bound.Column}",
-                $"base;Y;{kind};{int.MaxValue}", $"base;Y;{kind};{int.MinValue}", $"base;Y;{kind};{bound.Most}",
+                $"base;Y;{kind};{int.MaxValue}", $"base;Y;{kind};{-ContentLimits.MostNumber}", $"base;Y;{kind};{bound.Most}",
                 $"base;Y;{kind};", .. bound.Where is null ? [] : (string[])[$"base;Y;None;{ContentLimits.MostNumber}"],
             ];
             string table = $"table {bound.Table}, line";
             Assert.Equal(
                 [
                     $"{table} 2: the number {int.MaxValue} in {bound.Column} counts as {bound.Most}",
-                    $"{table} 3: the number {int.MinValue} in {bound.Column} counts as {bound.Least}",
+                    $"{table} 3: the number {-ContentLimits.MostNumber} in {bound.Column} counts as {bound.Least}",
                 ],
                 LoggedReading(bound.Table, lines));
         }

@@ -38,6 +38,8 @@ public sealed partial class cCameraCtl
         cGuiShip pointedAt = battle.currGuiShip!.GuiShip;
         if (!GV.EventsCtl.GuiEvents.IsOpen && GV.MultiCtl.MyShip.aGuiShipEnemy.Contains(pointedAt))
             ReadAttackKeys(battle, pointedAt);
+        else if (Input.Pressed(Key.R))
+            PressRecall();
     }
 
     static void ReadSpeedKeys(cGuiBattle battle)
@@ -87,8 +89,15 @@ public sealed partial class cCameraCtl
             battle.OnBtnRestorePosClick();
         if (Input.Pressed(Key.B))
             battle.ToggleCrewAi();
-        // The recall is the transporter's own button, which stays offered once the fight is over.
-        if (Input.Pressed(Key.R) && GV.MultiCtl.MyShip.GuiTransporterSystem?.BtnSystem?.btnAction is { } recall)
+    }
+
+    /// <summary>
+    /// Away from a fight (once the enemy's crew are dead, say) the key is the transporter's own button, which stays
+    /// offered while it is charged.
+    /// </summary>
+    static void PressRecall()
+    {
+        if (GV.MultiCtl.MyShip.GuiTransporterSystem?.BtnSystem?.btnAction is { } recall)
             PressIfReachable(recall);
     }
 
@@ -105,6 +114,9 @@ public sealed partial class cCameraCtl
         }
         if (Input.Pressed(Key.T))
             battle.DoTeleport(SelectedPlace(enemy));
+        // In a fight the crew come home at once, charged or not: a boarding party must be able to get out.
+        if (Input.Pressed(Key.R))
+            ship.TpOut();
     }
 
     static cGuiBtn? SelectedPlace(cGuiShip ship) => ship.lstGuiBayBtn.Find(place => place.bSelected);

@@ -35,14 +35,17 @@ public sealed partial class cGuiBattle
             isTacticalPause = !bTacticalPause;
     }
 
-    /// <summary>The AI button: only the switch. The crew move when the next pass of the AI finds work for them.</summary>
+    /// <summary>The crew AI's switch alone.</summary>
     public void onAi()
     {
         Mark(btnManAi, bAi = !bAi);
         GV.TutorialCtl.CheckNextStep("025");
     }
 
-    /// <summary>The AI key: the switch, and then one pass that places the crew at once.</summary>
+    /// <summary>
+    /// The AI button and key: the switch, and then one pass that places the crew at once, so that a click is answered
+    /// now and not at the AI's next pass a second or two later.
+    /// </summary>
     public void ToggleCrewAi()
     {
         onAi();

@@ -88,7 +88,7 @@ public partial class cGuiOptions
     void RefreshCompaignView()
     {
         ClearPicker(aCompaignBtn);
-        foreach (ListString entry in GV.ListsCtl.GetElementsByListID(CampaignList).Repeated())
+        foreach (ListString entry in PickerEntries(CampaignList))
         {
             if (GV.EventsCtl.GetCampByID(entry.SubListID) is not { } campaign)
                 continue;

@@ -126,8 +126,8 @@ public partial class cGuiOptions
 
     public void onTuningOk() => ShowTuning(false);
 
-    static IEnumerable<(ListString Entry, ShipString Ship)> ShipsOnOffer() =>
-        from entry in GV.ListsCtl.GetElementsByListID("LIST_AVAIBLE_SHIPS").Repeated()
+    IEnumerable<(ListString Entry, ShipString Ship)> ShipsOnOffer() =>
+        from entry in PickerEntries("LIST_AVAIBLE_SHIPS")
         let ship = GV.ShipCtl.GetShipStringByShipId(entry.SubListID)
         where ship is not null
         select (entry, ship);

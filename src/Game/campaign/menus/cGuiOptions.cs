@@ -5,6 +5,12 @@ public sealed partial class cGuiOptions : MenuScreen
 {
     const float LaunchSeconds = 1.5f;
 
+    /// <summary>
+    /// A picker shows an entry once for each unit of its weight, and each time as a button of its own; past this many the
+    /// screen would only grow slow, and a weight that a list may well carry for its odds would fill the memory.
+    /// </summary>
+    public const int MostPickerCopies = 100;
+
     /// <summary>A campaign that old profiles may name and that is no longer on offer.</summary>
     const string RetiredCampaignID = "CAMPAIGN_STARSHIP_THEFT";
 
@@ -14,6 +20,9 @@ public sealed partial class cGuiOptions : MenuScreen
 
     /// <summary>The record of a run that can be continued. It is set aside, untouched, while the screen works on a draft.</summary>
     Save_c? runInProgress;
+
+    /// <summary>The rows whose weight a picker has cut short already, so that the log says so once and not at every tab.</summary>
+    readonly HashSet<ListString> cutShort = [];
 
     public void onBtnBackClick()
     {
@@ -103,6 +112,21 @@ public sealed partial class cGuiOptions : MenuScreen
     {
         buttons.ForEach(button => button.Owner.Destroy());
         buttons.Clear();
+    }
+
+    /// <summary>Each entry of a picker's list once for each unit of its weight, up to <see cref="MostPickerCopies"/>.</summary>
+    IEnumerable<ListString> PickerEntries(string listId)
+    {
+        Weighted<ListString> entries = GV.ListsCtl.GetElementsByListID(listId);
+        for (int i = 0; i < entries.Items.Count; i++)
+        {
+            ListString entry = entries.Items[i];
+            long weight = entries.WeightOf(i);
+            if (weight > MostPickerCopies && cutShort.Add(entry))
+                ContentLog.Problem(entry.Source, $"the weight {weight} of {entry.SubListID} shows it {MostPickerCopies} times in the new-game screen");
+            for (long copy = Math.Min(weight, MostPickerCopies); copy > 0; copy--)
+                yield return entry;
+        }
     }
 
     static cGuiBtn AddPickerButton(List<cGuiBtn> buttons, Template template, SceneObject parent, string caption)

@@ -6,7 +6,7 @@ public sealed class ListString : TableRow
     public string ListID, SubListID, ConditionID;
     /// <summary>A payload that some users read instead of the element id: a clip or animation name.</summary>
     public string Value;
-    /// <summary>How many times the element is entered into a draw.</summary>
+    /// <summary>How many times the element is entered into a draw: any 32-bit weight, since draws sum them in 64 bits.</summary>
     public int Rarity;
 
     public ListString(RowCells cells) : base(cells)
@@ -15,7 +15,8 @@ public sealed class ListString : TableRow
         SubListID = cells.Text("ID_SUBLIST");
         ConditionID = cells.Text("ID_CONDITION");
         Value = cells.Text("VALUE");
-        Rarity = cells.Int(ContentLimits.ListWeight);
+        // Not kept within the million that bounds other numbers: 9,990 against 10 must stay 999 to 1, and so must any odds.
+        Rarity = MyTools.ToInt(cells.Text("RARITY"));
         if (Rarity == 0 && cells.Has("RARITY"))
             Rarity = 1;
         Key = KeyOf(ListID, SubListID);

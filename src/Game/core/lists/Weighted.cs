@@ -28,9 +28,6 @@ public sealed class Weighted<T>
         ends.Add(Total);
     }
 
-    /// <summary>Each item as many times as its weight, in the order they were added.</summary>
-    public IEnumerable<T> Repeated() => items.SelectMany((item, index) => Enumerable.Repeat(item, (int)WeightOf(index)));
-
     public long WeightOf(int index) => ends[index] - (index == 0 ? 0 : ends[index - 1]);
 
     /// <summary>The item at a position of the repeating list, from 0 up to but excluding <see cref="Total"/>.</summary>

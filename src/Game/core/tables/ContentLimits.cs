@@ -59,16 +59,9 @@ public static class ContentLimits
     /// <summary>Ships that an event may bring at once: the battle has three slots besides the player's.</summary>
     public static readonly ColumnBound EventShips = new("Campaign", "MAX_SHIPS", 1, 3);
 
-    /// <summary>
-    /// The heaviest weight of a list row, in every table whose name begins with "Lists". The built-in tables use at most a
-    /// dozen; a thousand to one still lets a mod make an element very rare, and keeps the sum of a list far inside the range of
-    /// a draw. A negative weight enters the element no time, so the lower end is the generic one.
-    /// </summary>
-    public static readonly ColumnBound ListWeight = new("Lists", "RARITY", -MostNumber, 1000);
-
     /// <summary>The bounded columns, for the check that walks them.</summary>
     public static readonly ColumnBound[] Columns =
-        [ShotsFromEachMuzzle, ExtraShots, Berths, CrewStress, ShipHull, Chase, QuadrantColumns, QuadrantRows, EventShips, ListWeight];
+        [ShotsFromEachMuzzle, ExtraShots, Berths, CrewStress, ShipHull, Chase, QuadrantColumns, QuadrantRows, EventShips];
 
     /// <summary>
     /// The shortest interval, in seconds, between two strikes of a backdrop's hazard, and the interval of one whose type sets

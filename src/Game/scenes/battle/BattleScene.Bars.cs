@@ -16,7 +16,7 @@ public static partial class BattleScene
         return Row(gap: 4,
             battle.btnManSave = Order("GUI_ICON_SAVE", battle.OnBtnSavePosClick, "HudSavePosts"),
             battle.btnManRestore = Order("GUI_ICON_RESTORE", battle.OnBtnRestorePosClick, "HudRestorePosts").WithKeyCap("V"),
-            battle.btnManAi = Order("GUI_ICON_AI", battle.onAi, "HudCrewAi").WithKeyCap("B"))
+            battle.btnManAi = Order("GUI_ICON_AI", battle.ToggleCrewAi, "HudCrewAi").WithKeyCap("B"))
             .WithPadHint(eHotKeyType.DPad, Align.Right, -26, 0)
             .Set(row => battle.CrewActionBtnsParent = row.Owner);
 
