@@ -10,7 +10,7 @@ public static class BenchCommand
 
     const int WarmUpSeconds = 240, TimedSeconds = 240, DrawnSeconds = 6;
     const int WindowWarmUpSeconds = 2, WindowSeconds = 10;
-    const int PastRuns = 200, ManyPastRuns = 1000, Saves = 21, StatsOpenings = 5;
+    const int PastRuns = 200, ManyPastRuns = 1000, MostPastRuns = 100_000, Saves = 21, StatsOpenings = 5;
 
     public static int Run()
     {
@@ -28,7 +28,9 @@ public static class BenchCommand
             AddPastRuns(PastRuns);
             Print($"jump_save_ms_{PastRuns}_past_runs", SaveMilliseconds());
             AddPastRuns(ManyPastRuns - PastRuns);
-            Print($"stats_open_ms_{ManyPastRuns}_past_runs", StatsOpenMilliseconds(game));
+            Print($"stats_open_ms_{ManyPastRuns}_past_runs", StatsOpenMilliseconds(game, ManyPastRuns));
+            Print($"run_start_save_ms_{MostPastRuns}_past_runs", AddStoredRuns(MostPastRuns - ManyPastRuns));
+            Print($"stats_open_ms_{MostPastRuns}_past_runs", StatsOpenMilliseconds(game, MostPastRuns));
         }
 
         return 0;
@@ -81,7 +83,7 @@ public static class BenchCommand
     }).Order().ElementAt(Saves / 2);
 
     /// <summary>The median time from asking for the statistics screen to the first frame that shows it.</summary>
-    static double StatsOpenMilliseconds(TestGame game)
+    static double StatsOpenMilliseconds(TestGame game, int runs)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
         using var renderer = new Renderer();
@@ -93,7 +95,7 @@ public static class BenchCommand
             game.Frame();
             renderer.Draw(surface.Canvas);
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (stats.aRuns.Count < ManyPastRuns) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
+            if (stats.aRuns.Count < runs) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
             stats.ShowStats(false, false, null);
             game.Frame();
             return milliseconds;
@@ -107,6 +109,34 @@ public static class BenchCommand
             GV.vSaveGlobal.GameNum++;
             GV.GuiBattle.SaveRun();
         }
+    }
+
+    /// <summary>
+    /// Past runs by the thousand, as a long career leaves them: each a copy of the newest run's game record and summary
+    /// (linked, so that the disk holds them in seconds), and the list of runs with an entry for each, as the game settles
+    /// one at the start of the run after it. Then a new run starts, and its first save is timed.
+    /// </summary>
+    static double AddStoredRuns(int count)
+    {
+        string folder = Path.Combine(Platform.DataFolder, "saves");
+        int newest = GV.vSaveGlobal.GameNum;
+        List<(int Number, PastRun_c Run)> runs = GV.SL.ScoredRuns();
+        PastRun_c copied = runs[0].Run;
+        foreach (string part in (string[])["O", "SUM"])
+        {
+            string original = Path.Combine(folder, GV.SaveNameOf(newest) + part + ".sav");
+            for (int number = newest + 1; number <= newest + count; number++)
+                File.CreateSymbolicLink(Path.Combine(folder, GV.SaveNameOf(number) + part + ".sav"), original);
+        }
+        runs.AddRange(Enumerable.Range(newest + 1, count).Select(number => (number, copied)));
+        int next = newest + count + 1;
+        if (!Platform.Preferences.Write(GV.GlobalSaveName + "RUNS", RecordCodec.Encode(PastRuns_c.Of(newest + count, runs))))
+            throw new InvalidOperationException("the list of runs could not be written");
+
+        GV.vSaveGlobal.GameNum = next;
+        long start = Stopwatch.GetTimestamp();
+        GV.GuiBattle.SaveRun();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     static void Print(string name, double value) => Console.WriteLine($"{name}={value:0.#}");
