@@ -11,6 +11,9 @@ public static class BenchCommand
 
     const int WarmUpSeconds = 240, TimedSeconds = 240, DrawnSeconds = 6;
     const int WindowWarmUpSeconds = 2, WindowSeconds = 10;
+    /// <summary>The reference window, the most common desktop, and a large one.</summary>
+    static readonly Vector2[] Sizes = [Screen.ReferenceSize, new(1920, 1080), new(2560, 1440)];
+
     /// <summary>Fewer names than a file may have on the common disk formats.</summary>
     const int NamesAFile = 50_000;
 
@@ -42,21 +45,35 @@ public static class BenchCommand
 
     static void MeasureDrawing(TestGame game, Melee melee)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
-        using var renderer = new Renderer();
-        void Draw() => renderer.Draw(surface.Canvas);
-        Play(game, melee, DrawnSeconds / 2, Draw);
-        var (seconds, bytes) = Play(game, melee, DrawnSeconds, Draw);
-        Print("alloc_bytes_per_frame", bytes / (DrawnSeconds * FramesPerSecond));
-        Print("bitmap_frame_ms", 1000 * seconds / (DrawnSeconds * FramesPerSecond));
+        foreach (var size in Sizes)
+        {
+            Screen.Size = size;
+            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+            using var renderer = new Renderer();
+            void Draw() => renderer.Draw(surface.Canvas);
+            Play(game, melee, DrawnSeconds / 2, Draw);
+            var (seconds, bytes) = Play(game, melee, DrawnSeconds, Draw);
+            if (size == Screen.ReferenceSize) Print("alloc_bytes_per_frame", bytes / (DrawnSeconds * FramesPerSecond));
+            Print(Named("bitmap_frame_ms", size), 1000 * seconds / (DrawnSeconds * FramesPerSecond));
+        }
+
+        Screen.Size = Screen.ReferenceSize;
     }
 
     static void MeasureWindow(TestGame game, Melee melee)
     {
-        var (milliseconds, problem) = WindowFrames.Measure(game, melee.KeepGoing, WindowWarmUpSeconds, WindowSeconds);
-        if (milliseconds is { } value) Print("gl_frame_ms", value);
-        else Console.WriteLine($"gl_frame_ms: not measured, {problem}");
+        var results = WindowFrames.Measure(game, melee.KeepGoing, Sizes, WindowWarmUpSeconds, WindowSeconds);
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            string name = Named("gl_frame_ms", Sizes[i]);
+            if (results[i].Milliseconds is { } value) Print(name, value);
+            else Console.WriteLine($"{name}: not measured, {results[i].Problem}");
+        }
     }
+
+    /// <summary>The reference size goes without a suffix, as it always has.</summary>
+    static string Named(string figure, Vector2 size) =>
+        size == Screen.ReferenceSize ? figure : $"{figure}_{size.X}x{size.Y}";
 
     /// <returns>The time and the memory that the game's frames took, without the staging between them.</returns>
     static (double Seconds, long Bytes) Play(TestGame game, Melee melee, int gameSeconds, Action? draw)

@@ -13,6 +13,11 @@ public sealed record PlayOptions
     public bool Monkey { get; init; }
     public string? Shots { get; init; }
 
+    /// <summary>Processes that play side by side; one plays every run in turn.</summary>
+    public int Workers { get; init; } = MostWorkers;
+
+    public const int MostWorkers = 4;
+
     public static PlayOptions Parse(IEnumerable<string> arguments)
     {
         var rest = new Queue<string>(arguments);
@@ -30,6 +35,7 @@ public sealed record PlayOptions
                 "--mod" => options with { Mod = Value() },
                 "--monkey" => options with { Monkey = true },
                 "--shots" => options with { Shots = Value() },
+                "--workers" => options with { Workers = Math.Min(Number(least: 1), MostWorkers) },
                 _ => throw new UsageException($"There is no option {name}."),
             };
 
