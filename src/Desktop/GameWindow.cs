@@ -64,6 +64,17 @@ public sealed unsafe class GameWindow : IDisposable
         _ = wanted.Awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
+    /// <summary>Sets the size of the window's inside, in pixels where the display has one pixel per unit.</summary>
+    /// <returns>Whether the window now has that size.</returns>
+    public bool Resize(int width, int height)
+    {
+        SDL_SetWindowSize(window, width, height);
+        SDL_SyncWindow(window);
+        int actualWidth, actualHeight;
+        SDL_GetWindowSizeInPixels(window, &actualWidth, &actualHeight);
+        return actualWidth == width && actualHeight == height;
+    }
+
     public void Draw()
     {
         if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0) return;

@@ -33,9 +33,38 @@ public sealed class StorageTests : IDisposable
         string saves = Path.Combine(stage.DataFolder, "saves");
         File.Delete(Path.Combine(saves, blocked));
         Directory.CreateDirectory(Path.Combine(saves, blocked));
-        Assert.False(Platform.Preferences.Write("key", "new"));
+        // On a full disk the unfinished copy takes the room that the line needs, so it must be gone by then.
+        var unfinishedWhenLogged = new List<bool>();
+        void Logged(string line) => unfinishedWhenLogged.Add(File.Exists(Path.Combine(saves, "key.tmp")));
+        Log.LineWritten += Logged;
+        try
+        {
+            Assert.False(Platform.Preferences.Write("key", "new"));
+        }
+        finally
+        {
+            Log.LineWritten -= Logged;
+        }
         Assert.Equal("old", Platform.Preferences.Read("key", text => text));
         Assert.False(File.Exists(Path.Combine(saves, "key.tmp")));
+        Assert.Equal([false], unfinishedWhenLogged);
+    }
+
+    [Fact]
+    public async Task A_value_that_is_a_pipe_is_damaged_rather_than_waited_for()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Platform.Preferences.Write("key", "good");
+        Platform.Preferences.Write("key", "newer");
+        string file = Path.Combine(stage.DataFolder, "saves", "key.sav");
+        File.Delete(file);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file)) mkfifo.WaitForExit();
+
+        // Opened, a pipe that nothing writes to would hold the read for ever.
+        var read = Task.Run(() => Platform.Preferences.Read("key", text => text));
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal("good", await read);
+        Assert.Contains(stage.LogLines, line => line.Contains("key.sav is damaged"));
     }
 
     [Fact]

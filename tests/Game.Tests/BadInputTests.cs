@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using SkiaSharp;
 using static Gatewake.Playtest.TestGame;
 
@@ -122,33 +124,44 @@ public class BadInputTests
     }
 
     [Theory]
-    [InlineData("no mods", true)]
-    [InlineData("no language", false)]
-    [InlineData("no achievements", true)]
-    public void AProfileThatDecodesButCannotBeUsedIsSetAsideForTheCopyBeforeOrTheDefaults(string damage, bool hasCopy)
+    [InlineData("LangType", "\"ZZ\"", "its language ZZ is none that the game has, so it is EN")]
+    [InlineData("aMods", "null", "its mods list is missing, so only the built-in package is enabled")]
+    [InlineData("aAchievments", null, "its aAchievments is missing")]
+    [InlineData("aQuestMarks", "[\"QUEST_MARK_PARASITE\"]", "its quest marks list is short, so it is filled")]
+    [InlineData("GameNum", "1.5", "its run count cannot be read, so it is 1, the newest run stored")]
+    [InlineData("Garbled", "1", "its field Garbled is none of a Save_global_c and is left out")]
+    public void AProfileWithAFieldThatCannotBeUsedIsRepairedAndKeepsTheRest(string field, string? stored, string logged)
     {
-        using TestGame game = AtMenu();
-        GV.vSaveGlobal.GameNum = 7;
-        GV.SL.SaveGlobal();
-        GV.SL.SaveGlobal();
-        var profile = RecordCodec.Decode<Save_global_c>(RecordCodec.Encode(GV.vSaveGlobal));
-        if (damage == "no mods")
-            profile.aMods = null!;
-        else if (damage == "no language")
-            profile.LangType = "";
-        else
-            profile.aAchievments = [];
-        string file = Path.Combine(game.DataFolder, "saves", "KVT2_70O.sav");
-        File.WriteAllText(file, RecordCodec.Encode(profile));
-        if (!hasCopy)
-            File.Delete(Path.ChangeExtension(file, ".bak"));
+        using TestGame game = InRun();
+        JumpOnce(game);
+        game.Quit();
+        int runNumber = GV.vSaveGlobal.GameNum;
+        MyTools.ArrAdd(GV.vSaveGlobal.aAchievments, "ACH_FIRST_BLOOD", true);
+        MyTools.ArrAdd(GV.vSaveGlobal.aQuestMarks, "QUEST_MARK_PARASITE", true);
+        var profile = JsonNode.Parse(Convert.FromBase64String(RecordCodec.Encode(GV.vSaveGlobal)))!.AsObject();
+        profile.Remove(field);
+        if (stored is not null)
+            profile[field] = JsonNode.Parse(stored);
+        // Both copies are damaged alike, so neither can stand in for the other.
+        foreach (string copy in (string[])[".sav", ".bak"])
+            File.WriteAllText(Path.Combine(game.DataFolder, "saves", "KVT2_70O" + copy), Convert.ToBase64String(Encoding.UTF8.GetBytes(profile.ToJsonString())));
 
         game.LaunchToMenu();
 
-        Assert.Equal(hasCopy ? 7 : 0, GV.vSaveGlobal.GameNum);
-        Assert.Contains(game.LogLines, line => line.Contains("KVT2_70O.sav is damaged") && line.Contains("cannot be used"));
-        game.OpenNewGame();
-        game.StartRun();
+        Save_global_c repaired = GV.vSaveGlobal;
+        Assert.Contains(logged, Assert.Single(game.LogLines, line => line.StartsWith("KVT2_70O: ")));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
+        Assert.Equal((runNumber, false, nameof(eLang.EN)), (repaired.GameNum, repaired.bGameOverSingle, repaired.LangType));
+        Assert.Equal(field == "aAchievments" ? 0 : 1, repaired.aAchievments.Count(id => id == "ACH_FIRST_BLOOD"));
+        Assert.Equal((200, 1000, 200), (repaired.aMods.Length, repaired.aAchievments.Length, repaired.aQuestMarks.Length));
+        Assert.Contains("QUEST_MARK_PARASITE", repaired.aQuestMarks);
+        Assert.EndsWith("base.mod", repaired.aMods[0]);
+
+        // Stored again repaired, so the next start has nothing to put right; the run in progress goes on.
+        int linesBefore = game.LogLines.Count;
+        game.LaunchToMenu();
+        Assert.DoesNotContain(game.LogLines.Skip(linesBefore), line => line.StartsWith("KVT2_70O: "));
+        Assert.True(Continues(game));
     }
 
     [Fact]
@@ -204,11 +217,23 @@ public class BadInputTests
     {
         using TestGame game = Installed().Prepared(installed =>
             Directory.CreateDirectory(Path.Combine(installed.DataFolder, "MODS", "base.mod")));
-        game.LaunchToMenu();
+        // On a full disk the half-written copy would take the room that the line needs, so it must be gone first.
+        var unfinishedWhenLogged = new List<int>();
+        void Logged(string line) => unfinishedWhenLogged.Add(Directory.GetFiles(Path.Combine(game.DataFolder, "MODS"), "*.tmp").Length);
+        Log.LineWritten += Logged;
+        try
+        {
+            game.LaunchToMenu();
+        }
+        finally
+        {
+            Log.LineWritten -= Logged;
+        }
 
         Assert.Empty(ScreenProblems());
         Assert.Contains(game.LogLines, line => line.Contains("base.mod could not be written, so the program's own copy is read"));
         Assert.Empty(Directory.GetFiles(GV.SL.ModsPath, "*.tmp"));
+        Assert.All(unfinishedWhenLogged, count => Assert.Equal(0, count));
         game.OpenNewGame();
         game.StartRun();
         JumpOnce(game);

@@ -4,8 +4,8 @@ const string Usage = """
     Plays and checks Gatewake without a window.
       check [FILE.mod]    report faults in the built-in packages, or in a mod
       play --runs N --seed S [--stage Easy|Medium|Hard|Nigthmare] [--type Free|TimeLimit|CatchUp|Stealth]
-           [--size Small|MapMedium|Big|Huge] [--ship ID] [--mod FILE] [--monkey] [--shots DIR]
-                          let a scripted player play whole runs, with the seeds from S up
+           [--size Small|MapMedium|Big|Huge] [--ship ID] [--mod FILE] [--monkey] [--shots DIR] [--workers 1-4]
+                          let a scripted player play whole runs, with the seeds from S up, in up to 4 processes
       tutorial [--seed N] [--shots DIR]
                           play the tutorial, leaving a picture of every step in DIR
       tour --shots DIR    picture every screen at three window sizes in every language, then the tutorial

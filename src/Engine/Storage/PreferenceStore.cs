@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text;
 
 namespace Gatewake.Engine;
@@ -9,6 +10,12 @@ namespace Gatewake.Engine;
 public sealed class PreferenceStore(string folder)
 {
     const string Current = ".sav", Previous = ".bak", Unfinished = ".tmp", Damaged = ".damaged";
+
+    /// <summary>
+    /// The longest value that is read, in bytes. The longest that the game writes is its list of past runs, about 100 bytes a
+    /// run, so this holds over half a million runs; a longer file (or a link to a device without end) is damaged.
+    /// </summary>
+    public const int MostValueBytes = 64 << 20;
 
     /// <summary>Changes whenever the value stored under the key is replaced or touched from outside; null without one.</summary>
     public string? Stamp(string key) => Stamp(key, out _);
@@ -32,6 +39,41 @@ public sealed class PreferenceStore(string folder)
 
     public bool Has(string key) => File.Exists(PathOf(key, Current)) || File.Exists(PathOf(key, Previous));
 
+    /// <summary>Every key that has a value or an earlier copy of one, in no order.</summary>
+    /// <param name="patterns">Which keys: those that any of them matches, with * for any run of characters that needs no
+    /// escaping. The folder is walked once for all of them.</param>
+    public IEnumerable<string> Keys(params string[] patterns)
+    {
+        if (patterns.Length == 0) patterns = ["*"];
+        var keys = new HashSet<string>();
+        Attempt($"The saves in {folder} could not be listed", () =>
+        {
+            if (!Directory.Exists(folder)) return;
+            // A folder of many runs costs more to walk than a record to read, so names are matched where they lie and only
+            // the keys asked for are made into texts.
+            var files = new FileSystemEnumerable<string>(folder, (ref FileSystemEntry entry) =>
+                entry.FileName[..^(entry.FileName.EndsWith(Current) ? Current.Length : Previous.Length)].ToString())
+            {
+                ShouldIncludePredicate = (ref FileSystemEntry entry) => IsKey(entry.FileName, patterns) && !entry.IsDirectory,
+            };
+            foreach (string name in files)
+                keys.Add(Uri.UnescapeDataString(name));
+        });
+        return keys;
+    }
+
+    static bool IsKey(ReadOnlySpan<char> file, string[] patterns)
+    {
+        ReadOnlySpan<char> key = file.EndsWith(Current) ? file[..^Current.Length]
+            : file.EndsWith(Previous) ? file[..^Previous.Length] : default;
+        if (key.IsEmpty) return false;
+        foreach (string pattern in patterns)
+        {
+            if (FileSystemName.MatchesSimpleExpression(pattern, key, ignoreCase: false)) return true;
+        }
+        return false;
+    }
+
     /// <summary>The newest value that <paramref name="decode"/> accepts, or null.</summary>
     /// <param name="decode">Refuses a text by throwing or returning null. That file is then set aside, never overwritten.</param>
     public T? Read<T>(string key, Func<string, T?> decode) where T : class =>
@@ -41,7 +83,7 @@ public sealed class PreferenceStore(string folder)
     public bool Write(string key, string value)
     {
         string unfinished = PathOf(key, Unfinished), current = PathOf(key, Current);
-        bool written = Attempt($"{key} could not be saved", () =>
+        try
         {
             Directory.CreateDirectory(folder);
             using (var file = File.Create(unfinished))
@@ -52,10 +94,15 @@ public sealed class PreferenceStore(string folder)
 
             if (File.Exists(current)) File.Replace(unfinished, current, PathOf(key, Previous));
             else File.Move(unfinished, current);
-        });
-        // Half a value on a full disk is of no use, and would take the room that the next write needs.
-        if (!written && File.Exists(unfinished)) Attempt($"{key}'s unfinished copy could not be removed", () => File.Delete(unfinished));
-        return written;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Half a value on a full disk is of no use, and takes the room that the log line and the next write need.
+            if (File.Exists(unfinished)) Attempt($"{key}'s unfinished copy could not be removed", () => File.Delete(unfinished));
+            Log.Write($"{key} could not be saved: {e.Message}");
+            return false;
+        }
     }
 
     public void Delete(string key) => Attempt($"{key} could not be deleted", () =>
@@ -69,14 +116,14 @@ public sealed class PreferenceStore(string folder)
 
     static T? ReadFile<T>(string path, Func<string, T?> decode) where T : class
     {
-        string text = "", reason = "it holds no record";
-        if (!File.Exists(path) || !Attempt($"{Path.GetFileName(path)} could not be read", () => text = File.ReadAllText(path)))
+        string? text = null, reason = "it holds no record";
+        if (!File.Exists(path) || !Attempt($"{Path.GetFileName(path)} could not be read", () => text = ReadBounded(path, ref reason)))
         {
             return null;
         }
         try
         {
-            if (decode(text) is { } value) return value;
+            if (text is not null && decode(text) is { } value) return value;
         }
         catch (Exception e)
         {
@@ -89,6 +136,35 @@ public sealed class PreferenceStore(string folder)
         Log.Write($"{Path.GetFileName(path)} is damaged and is kept as {Path.GetFileName(aside)}: {reason}");
         Attempt($"{Path.GetFileName(path)} could not be set aside", () => File.Move(path, aside));
         return null;
+    }
+
+    /// <returns>Null, with the reason, for a file that is empty or goes on past the bound.</returns>
+    static string? ReadBounded(string path, ref string reason)
+    {
+        // The store writes no empty files, and a device or a pipe says it is empty: opening one could wait for ever.
+        var target = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+        if (!target.Exists || target.Length == 0) return null;
+        string tooLong = $"it is longer than the {MostValueBytes} bytes that a value may take";
+        if (target.Length > MostValueBytes)
+        {
+            reason = tooLong;
+            return null;
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        // The file may grow while it is read, so the bound is kept while reading too.
+        var bytes = new MemoryStream((int)target.Length);
+        var buffer = new byte[1 << 16];
+        for (int read; (read = file.Read(buffer)) > 0;)
+        {
+            if (bytes.Length + read > MostValueBytes)
+            {
+                reason = tooLong;
+                return null;
+            }
+            bytes.Write(buffer, 0, read);
+        }
+        return Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
     }
 
     static bool Attempt(string failure, Action action)

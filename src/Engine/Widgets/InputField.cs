@@ -42,11 +42,15 @@ public sealed class InputField(Label label, SceneObject caret) : Component, IPoi
         else if (key == Key.Backspace && Text.Length > 0) Text = Text[..^1];
     }
 
+    /// <summary>Whether a typed character is taken. A text from elsewhere that stands for typed text is held to the same.</summary>
+    public static bool Accepts(char c) =>
+        // Angle brackets would be read as mark-up wherever the text is shown.
+        char.IsAsciiLetterOrDigit(c) || c == ' '
+        || (!char.IsControl(c) && c is not ('<' or '>') && Typeface.Of(bold: false).Glyph(c).Id != 0);
+
     internal void OnCharacter(char c)
     {
-        // Angle brackets would be read as mark-up wherever the text is shown.
-        bool printable = !char.IsControl(c) && c is not ('<' or '>') && Typeface.Of(bold: false).Glyph(c).Id != 0;
-        if (printable && Text.Length < CharacterLimit) Text += c;
+        if (Accepts(c) && Text.Length < CharacterLimit) Text += c;
     }
 
     protected internal override void OnFrame()

@@ -77,7 +77,24 @@ public static class GV
     /// <summary>The storage key of the current run.</summary>
     public static string SaveName => SaveNameOf(vSaveGlobal.GameNum);
 
-    public static string SaveNameOf(int gameNum) => $"{GlobalSaveName}_GN_{gameNum}_U{UserName}";
+    public static string SaveNameOf(int gameNum) => $"{RunPrefix}{gameNum}{RunSuffix}";
+
+    /// <summary>Every save name, with * for the run number.</summary>
+    public static string SaveNamePattern => $"{RunPrefix}*{RunSuffix}";
+
+    /// <summary>The run number that <see cref="SaveNameOf"/> wrote into the name, or null for any other text.</summary>
+    public static int? RunNumberOf(string saveName)
+    {
+        if (!saveName.StartsWith(RunPrefix, StringComparison.Ordinal) || !saveName.EndsWith(RunSuffix, StringComparison.Ordinal))
+            return null;
+        string digits = saveName[RunPrefix.Length..^RunSuffix.Length];
+        bool written = digits.Length > 0 && digits.All(char.IsAsciiDigit) && (digits[0] != '0' || digits.Length == 1);
+        return written && int.TryParse(digits, out int number) ? number : null;
+    }
+
+    static string RunPrefix => $"{GlobalSaveName}_GN_";
+
+    const string RunSuffix = $"_U{UserName}";
 
     /// <summary>The state at program start. A reload of the background scene keeps all of this.</summary>
     public static void Reset()

@@ -17,7 +17,7 @@ public static class BackgroundScene
             LoadingScreens.Splash(bg),
             LoadingScreens.Progress(bg),
 
-            bg.SL = Holder(new cSL()),
+            bg.SL = SaveNotice.Build(),
             bg.ModCtl = Packages(),
             bg.LangCtl = Holder(new cLangCtl()),
             bg.GuiCtl = Palettes(camera),

@@ -40,18 +40,15 @@ public sealed class cGuiStats : Component
     }
 
     /// <summary>
-    /// Reads the past runs from their summaries, or from the records where a summary is missing or out of date. The store
-    /// logs a damaged record, which then counts as absent.
+    /// Lists the runs that the store holds with a score, newest first, whatever the run counter says. The store logs a
+    /// damaged record, which then counts as absent.
     /// </summary>
     public void Init()
     {
         GV.bWorkTutorial = false;
         aRuns.Clear();
-        for (int game = GV.vSaveGlobal.GameNum; game >= 0; game--)
-        {
-            if (GV.SL.LoadPastRun(GV.SaveNameOf(game)) is { Score: not 0 } run)
-                aRuns.Add(run);
-        }
+        foreach ((_, PastRun_c run) in GV.SL.ScoredRuns())
+            aRuns.Add(run);
         // The list destroys the entries it made before.
         aShipsBtn.Clear();
         // The gamepad's focus stays on its run while the list is scrolled away from it, as it would with an entry for every run.

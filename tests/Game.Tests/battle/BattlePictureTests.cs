@@ -42,4 +42,20 @@ public class BattlePictureTests
             Pictures.Enabled = true;
         }
     }
+
+    [Fact]
+    public void AShipsPlateIsPicturedWhileTheBattleHoldsStill()
+    {
+        using var game = InBattle(skirmish: new() { Ship = "SHIP_MECHA_LATTICE", Others = [("SHIP_BUGZER_HIVE", 1)] });
+        using var renderer = new Renderer();
+        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        {
+            game.Frame();
+            renderer.Capture().Dispose();
+        }
+
+        var enemy = ShipInSlot(1);
+        var plate = enemy.Owner.GetAllInChildren<Flattened>().Single(picture => picture.Owner != enemy.trShipDodge);
+        Assert.True(plate.Pictured > 0, "the plate is made again in every frame");
+    }
 }

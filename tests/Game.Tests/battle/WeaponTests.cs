@@ -179,13 +179,23 @@ public class WeaponTests
         Assert.InRange(DistanceTo(PlayerShip), 3.8f, 5.2f);
     }
 
-    [Fact]
-    public void ASplitterOfAnyStrengthAddsNoMoreShotsThanTheGameCanHold()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASplitterOfAnyStrengthAddsNoMoreShotsThanTheGameCanHold(bool threeOfThem)
     {
         using var game = Sparring(Armed("WEAPON_CHAIN") with
         {
             Content = new TestPackage().Table("AUGs", "ID_MOD;ID_AUG;ENABLED;ID_AUG_TYPE;AUG_VALUE_CNT", "base;AUG_BULLET_MULTI;Y;Multi;1000"),
         });
+
+        // Besides the one that its bullet carries, a gun can hold a splitter from a cube and one from its layout, which add up.
+        if (threeOfThem)
+        {
+            cGuiDroid gun = PlayerShip.aDroidsFixed[0];
+            gun.cDroid.AugIDs[Droid_c.InstalledAug] = gun.cDroid.AugIDs[Droid_c.LayoutAug] = "AUG_BULLET_MULTI";
+            gun.Init();
+        }
         game.FireOnce(EnemyGuns);
 
         Assert.Equal(1 + ContentLimits.ExtraShots.Most, Count(eCondType.BulletCnt));

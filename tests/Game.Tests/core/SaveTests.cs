@@ -95,4 +95,27 @@ public class SaveTests
         game.LaunchToMenu();
         Assert.Equal(5, GV.vSaveGlobal.ScoreDiv);
     }
+
+    [Theory]
+    [InlineData("a link to a device without end", "it holds no record")]
+    [InlineData("a file past the bound", "longer than")]
+    public void AProfileTooLongToBeARecordIsDamagedAndTheCopyBeforeItServes(string damage, string reason)
+    {
+        using var game = TestGame.AtMenu();
+        SaveScoreDiv(5);
+        SaveScoreDiv(6);
+        File.Delete(ProfileFile(game));
+        if (damage.StartsWith("a link"))
+            File.CreateSymbolicLink(ProfileFile(game), "/dev/zero");
+        else
+            File.WriteAllBytes(ProfileFile(game), Enumerable.Repeat((byte)'A', PreferenceStore.MostValueBytes + 4).ToArray());
+
+        long before = GC.GetTotalAllocatedBytes();
+        game.LaunchToMenu();
+
+        Assert.Equal(5, GV.vSaveGlobal.ScoreDiv);
+        Assert.Contains(game.LogLines, line => line.Contains("KVT2_70O.sav is damaged") && line.Contains(reason));
+        // The bound read, and no more: a read to the end would take all the memory there is.
+        Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 4L * PreferenceStore.MostValueBytes);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Gatewake.Game.Tests.CampaignContent;
 
 namespace Gatewake.Game.Tests;
@@ -123,6 +124,8 @@ public class SettingsTests
         }
         GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = "Swallow" });
         File.WriteAllText(Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(4) + "O.sav"), "rubbish");
+        // A store without its list of runs, as an older version left it, is listed from the records themselves.
+        Platform.Preferences.Delete(GV.GlobalSaveName + "RUNS");
         MyTools.ArrAdd(GV.vSaveGlobal.aAchievments, "ACH_FIRST_BLOOD", true);
         cGuiStats stats = GV.BgCtl.GuiStats;
 
@@ -179,6 +182,36 @@ public class SettingsTests
         Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
     }
     [Fact]
+    public void StatisticsDropWhatWasDeletedByHandAfterItsRunWasListed()
+    {
+        using var game = TestGame.AtMenu();
+        cGuiStats stats = GV.BgCtl.GuiStats;
+        foreach ((int number, int score, string name) in ((int, int, string)[])[(1, 50, "Old"), (2, 70, "Kite"), (3, 90, "Wren")])
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, score);
+            GV.SL.SaveLocal();
+            GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = name });
+        }
+        (string, string)[] Listed()
+        {
+            game.Click("Statistics");
+            (string, string)[] listed =
+                [.. stats.trBtnParent.GetAllInChildren<cGuiBtn>().Select(entry => (entry.btnCaption.Text, entry.teHelperName.Text))];
+            game.Click("StatsClose");
+            return listed;
+        }
+        // Every earlier run gets its entry in the stored list once the next one is played.
+        GV.vSaveGlobal.GameNum = 4;
+        Assert.Equal([("90", "Wren"), ("70", "Kite"), ("50", "Old")], Listed());
+
+        string folder = Path.Combine(game.DataFolder, "saves");
+        foreach (string copy in Directory.GetFiles(folder, GV.SaveNameOf(2) + "O.*").Concat(Directory.GetFiles(folder, GV.SaveNameOf(1) + "S0.*")))
+            File.Delete(copy);
+
+        Assert.Equal([("90", "Wren"), ("50", "")], Listed());
+    }
+
+    [Fact]
     public void AStatisticsListLongerThanItsViewShowsEveryRunInOrderAsItIsScrolled()
     {
         using var game = TestGame.AtMenu();
@@ -189,8 +222,10 @@ public class SettingsTests
             GV.SL.SaveLocal();
             if (number != Shipless)
                 GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = $"Ship {number}" });
+            // Damaged while it was played, before the next run settled its entry in the list.
+            if (number == Damaged)
+                File.WriteAllText(Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(Damaged) + "O.sav"), "rubbish");
         }
-        File.WriteAllText(Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(Damaged) + "O.sav"), "rubbish");
         ShipString ship = GV.ShipCtl.GetShipStringByShipId("SHIP_VARMAGE_DISCOVERY")!;
         // A run without its ship shows a clear picture.
         (string, string, string?)[] expected =
@@ -341,5 +376,97 @@ public class SettingsTests
         GV.vSaveGlobal.GameNum = 4;
         Assert.Equal(["999", "80"], Scores());
         Assert.Equal(["999", "80"], Scores());
+    }
+
+    [Fact]
+    public void StatisticsListTheStoredRunsWhateverTheRunCounterSays()
+    {
+        using var game = TestGame.AtMenu();
+        foreach ((int number, int score) in ((int, int)[])[(1, 50), (2, 0), (3, 90)])
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, score);
+            GV.SL.SaveLocal();
+            GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = $"Ship {number}" });
+        }
+        (string, string)[] Listed()
+        {
+            cGuiStats stats = GV.BgCtl.GuiStats;
+            long start = Stopwatch.GetTimestamp();
+            game.Click("Statistics");
+            // Walking every number up to the counter would take minutes here.
+            Assert.InRange(Stopwatch.GetElapsedTime(start).TotalSeconds, 0, 5);
+            (string, string)[] listed =
+                [.. stats.trBtnParent.GetAllInChildren<cGuiBtn>().Select(entry => (entry.btnCaption.Text, entry.teHelperName.Text))];
+            game.Click("StatsClose");
+            return listed;
+        }
+        (string, string)[] stored = [("90", "Ship 3"), ("50", "Ship 1")];
+        Assert.Equal(stored, Listed());
+
+        // An edited profile, read at the next start.
+        foreach (int forged in (int[])[10_000_000, int.MaxValue])
+        {
+            GV.vSaveGlobal.GameNum = forged;
+            GV.SL.SaveGlobal();
+            game.Restart();
+            Assert.Equal(stored, Listed());
+        }
+
+        // A run begun at the counter's end takes a number of its own rather than one past it, or a stored one.
+        game.OpenNewGame();
+        game.StartRun();
+        Assert.Equal(10_000_001, GV.vSaveGlobal.GameNum);
+        Assert.Equal(0, GV.vSave.aStats[eCondType.Rank]);
+    }
+
+    [Fact]
+    public void ARunBegunUnderACounterEditedBackTakesOverNoStoredRun()
+    {
+        using var game = TestGame.AtMenu();
+        foreach (int number in (int[])[1, 2, 3, 4])
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (number, 10 * number);
+            GV.SL.SaveLocal();
+        }
+        GV.vSaveGlobal.GameNum = 2;
+        GV.SL.SaveGlobal();
+        game.Restart();
+
+        game.OpenNewGame();
+        game.StartRun();
+
+        Assert.Equal((5, 0), (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]));
+        Assert.Equal(30, GV.SL.LoadGame(GV.SaveNameOf(3))!.aStats[eCondType.Rank]);
+    }
+
+    [Fact]
+    public void AStatisticsEntryHoldsItsNameWhateverTheStoreMadeOfIt()
+    {
+        using var game = TestGame.AtMenu();
+        string[] names =
+        [
+            new string('W', 2 << 20),
+            "A" + string.Concat(Enumerable.Repeat("\u0301\u0336\u20DD\u200F\u202E", 4000)),
+            "\u202Eyrtsed eht fo elbat" + new string('\u0300', 200) + "\U0001F680",
+            "Kite",
+        ];
+        for (int run = 0; run < names.Length; run++)
+        {
+            (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (run + 1, 100 + run);
+            GV.SL.SaveLocal();
+            GV.SL.SaveShip(new Ship_c("SHIP_VARMAGE_DISCOVERY") { ShipName = names[run] });
+        }
+
+        game.Click("Statistics");
+
+        cGuiBtn[] entries = [.. GV.BgCtl.GuiStats.aShipsBtn.OrderByDescending(entry => entry.Owner.ScreenPosition.Y)];
+        Assert.Equal(["Kite", .. names[..^1].Reverse().Select(name => PastRun_c.Bounded(name))],
+            entries.Select(entry => entry.teHelperName.Text));
+        Assert.All(entries, entry => Assert.InRange(entry.teHelperName.Text.Length, 1, Ship_c.LongestName));
+        Assert.False(char.IsHighSurrogate(entries[1].teHelperName.Text[^1]));
+        // Nothing of a name draws outside its place in the entry.
+        Assert.All(entries, entry => Assert.True(entry.teHelperName.Owner.Parent!.ClipsChildren));
+        Assert.Empty(TestGame.ScreenProblems());
+        game.Screenshot(Path.Combine(Path.GetTempPath(), "statistics-names.png"));
     }
 }

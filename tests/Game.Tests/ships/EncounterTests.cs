@@ -211,6 +211,30 @@ public class EncounterTests
         Assert.Equal(1, Count(eCondType.EnemyHullLoseCnt));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShipThatAnEscortsLossBringsIntoItsPlaceStaysInTheFight(bool wrecked)
+    {
+        string phases = """<phaseID="1" BossShipID="T_BOSS" HpMin="1" HpMax="20"/><phaseID="2" eventID="T_REINFORCED"/>""";
+        using var game = Run(Event("T_LAIR", "T_BOSS", "Y", escort: "T_FOE", phases: phases), Event("T_REINFORCED", escort: "T_FOE"));
+        game.Meet("T_LAIR");
+        Ship_c lost = Slot(2).currShip_c;
+        if (wrecked)
+            Slot(2).Hull.ChangeVal(99);
+        else
+            Slot(2).KillCrew();
+
+        // The lost ship's end is its own: no follow-up of it is shown, and its wreck takes nothing with it.
+        game.WaitForEvent("T_REINFORCED");
+        game.Answer();
+        game.Run(seconds: 5);
+        Ship_c fresh = Slot(2).currShip_c;
+        Assert.NotSame(lost, fresh);
+        Assert.Equal((true, true, false, false), (Slot(2).IsShown, fresh.bActive, fresh.bDestroying, TestGame.EventIsOpen));
+        Assert.Equal(1, Count(wrecked ? eCondType.EnemyShipKilledCnt : eCondType.AllEnemyCrewKillCnt));
+    }
+
     static void AssertEnded(string title, int scoreDivisor)
     {
         cGuiBattle battle = GV.GuiBattle;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Gatewake.Playtest;
@@ -15,7 +16,13 @@ public static class BenchCommand
     /// <summary>Long enough for what holds still to be pictured.</summary>
     const int SettleFrames = 2 * Flattened.SteadyFrames;
 
-    const int PastRuns = 200, ManyPastRuns = 1000, Saves = 21, StatsOpenings = 5;
+    /// <summary>The reference window, the most common desktop, and a large one.</summary>
+    static readonly Vector2[] Sizes = [Screen.ReferenceSize, new(1920, 1080), new(2560, 1440)];
+
+    /// <summary>Fewer names than a file may have on the common disk formats.</summary>
+    const int NamesAFile = 50_000;
+
+    const int PastRuns = 200, ManyPastRuns = 1000, MostPastRuns = 100_000, Saves = 21, StatsOpenings = 5;
 
     public static int Run()
     {
@@ -34,7 +41,9 @@ public static class BenchCommand
             AddPastRuns(PastRuns);
             Print($"jump_save_ms_{PastRuns}_past_runs", SaveMilliseconds());
             AddPastRuns(ManyPastRuns - PastRuns);
-            Print($"stats_open_ms_{ManyPastRuns}_past_runs", StatsOpenMilliseconds(game));
+            Print($"stats_open_ms_{ManyPastRuns}_past_runs", StatsOpenMilliseconds(game, ManyPastRuns));
+            Print($"run_start_save_ms_{MostPastRuns}_past_runs", AddStoredRuns(MostPastRuns - ManyPastRuns));
+            Print($"stats_open_ms_{MostPastRuns}_past_runs", StatsOpenMilliseconds(game, MostPastRuns));
         }
 
         return 0;
@@ -42,20 +51,30 @@ public static class BenchCommand
 
     static void MeasureDrawing(TestGame game, Melee melee)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
-        using var renderer = new Renderer();
-        void Draw() => renderer.Draw(surface.Canvas);
-        Play(game, melee, DrawnSeconds / 2, Draw);
-        var (seconds, bytes) = Play(game, melee, DrawnSeconds, Draw);
-        Print("alloc_bytes_per_frame", bytes / (DrawnSeconds * FramesPerSecond));
-        Print("bitmap_frame_ms", 1000 * seconds / (DrawnSeconds * FramesPerSecond));
+        foreach (var size in Sizes)
+        {
+            Screen.Size = size;
+            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+            using var renderer = new Renderer();
+            void Draw() => renderer.Draw(surface.Canvas);
+            Play(game, melee, DrawnSeconds / 2, Draw);
+            var (seconds, bytes) = Play(game, melee, DrawnSeconds, Draw);
+            if (size == Screen.ReferenceSize) Print("alloc_bytes_per_frame", bytes / (DrawnSeconds * FramesPerSecond));
+            Print(Named("bitmap_frame_ms", size), 1000 * seconds / (DrawnSeconds * FramesPerSecond));
+        }
+
+        Screen.Size = Screen.ReferenceSize;
     }
 
     static void MeasureWindow(TestGame game, Melee melee)
     {
-        var (milliseconds, problem) = WindowFrames.Measure(game, melee.KeepGoing, WindowWarmUpSeconds, WindowSeconds);
-        if (milliseconds is { } value) Print("gl_frame_ms", value);
-        else Console.WriteLine($"gl_frame_ms: not measured, {problem}");
+        var results = WindowFrames.Measure(game, melee.KeepGoing, Sizes, WindowWarmUpSeconds, WindowSeconds);
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            string name = Named("gl_frame_ms", Sizes[i]);
+            if (results[i].Milliseconds is { } value) Print(name, value);
+            else Console.WriteLine($"{name}: not measured, {results[i].Problem}");
+        }
     }
 
     /// <summary>How many pictures are made each second at 3840×2160 once the paused battle, and then the gate map, hold still.</summary>
@@ -94,6 +113,10 @@ public static class BenchCommand
         return (Pictures.Made - made) / (double)PicturesSeconds;
     }
 
+    /// <summary>The reference size goes without a suffix, as it always has.</summary>
+    static string Named(string figure, Vector2 size) =>
+        size == Screen.ReferenceSize ? figure : $"{figure}_{size.X}x{size.Y}";
+
     /// <returns>The time and the memory that the game's frames took, without the staging between them.</returns>
     static (double Seconds, long Bytes) Play(TestGame game, Melee melee, int gameSeconds, Action? draw)
     {
@@ -123,7 +146,7 @@ public static class BenchCommand
     }).Order().ElementAt(Saves / 2);
 
     /// <summary>The median time from asking for the statistics screen to the first frame that shows it.</summary>
-    static double StatsOpenMilliseconds(TestGame game)
+    static double StatsOpenMilliseconds(TestGame game, int runs)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
         using var renderer = new Renderer();
@@ -135,7 +158,7 @@ public static class BenchCommand
             game.Frame();
             renderer.Draw(surface.Canvas);
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (stats.aRuns.Count < ManyPastRuns) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
+            if (stats.aRuns.Count < runs) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
             stats.ShowStats(false, false, null);
             game.Frame();
             return milliseconds;
@@ -150,6 +173,54 @@ public static class BenchCommand
             GV.GuiBattle.SaveRun();
         }
     }
+
+    /// <summary>
+    /// Past runs by the thousand, as a long career leaves them: each a copy of the newest run's game record and summary
+    /// (linked, so that the disk holds them in seconds), and the list of runs with an entry for each, as the game settles
+    /// one at the start of the run after it. Then a new run starts, and its first save is timed.
+    /// </summary>
+    static double AddStoredRuns(int count)
+    {
+        string folder = Path.Combine(Platform.DataFolder, "saves");
+        int newest = GV.vSaveGlobal.GameNum;
+        List<(int Number, PastRun_c Run)> runs = GV.SL.ScoredRuns();
+        PastRun_c copied = runs[0].Run;
+        foreach (string part in (string[])["O", "SUM"])
+        {
+            string original = Path.Combine(folder, GV.SaveNameOf(newest) + part + ".sav"), batch = original;
+            for (int number = newest + 1; number <= newest + count; number++)
+            {
+                string name = Path.Combine(folder, GV.SaveNameOf(number) + part + ".sav");
+                // A file takes only so many names, so each batch of them names a copy of its own.
+                if ((number - newest - 1) % NamesAFile == 0)
+                    File.Copy(original, batch = name);
+                else
+                    HardLink(batch, name);
+            }
+        }
+        runs.AddRange(Enumerable.Range(newest + 1, count).Select(number => (number, copied)));
+        int next = newest + count + 1;
+        if (!Platform.Preferences.Write(GV.GlobalSaveName + "RUNS", RecordCodec.Encode(PastRuns_c.Of(newest + count, runs))))
+            throw new InvalidOperationException("the list of runs could not be written");
+
+        GV.vSaveGlobal.GameNum = next;
+        long start = Stopwatch.GetTimestamp();
+        GV.GuiBattle.SaveRun();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// A second name for a file, which a listing of the folder sees as the plain file that the game writes; a symbolic link
+    /// would cost every listing a look at what it points to.
+    /// </summary>
+    static void HardLink(string original, string name)
+    {
+        if (link(original, name) != 0)
+            throw new IOException($"{name} could not be linked: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int link(string oldpath, string newpath);
 
     static void Print(string name, double value) => Console.WriteLine($"{name}={value:0.#}");
 }

@@ -6,21 +6,41 @@ namespace Gatewake.Playtest;
 /// <summary>Frames of the staged battle drawn into a window of the game's own, through GL as the game draws them.</summary>
 static class WindowFrames
 {
-    /// <returns>The median over the timed seconds of a frame's milliseconds, or null and why not.</returns>
-    public static (double? Milliseconds, string Problem) Measure(TestGame game, Action keepGoing, int warmUpSeconds, int timedSeconds)
+    /// <summary>Opens one hidden window and measures it at each size in turn.</summary>
+    /// <returns>For each size the median over the timed seconds of a frame's milliseconds, or null and why not.</returns>
+    public static List<(double? Milliseconds, string Problem)> Measure(
+        TestGame game, Action keepGoing, IReadOnlyList<Vector2> sizes, int warmUpSeconds, int timedSeconds)
     {
         if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
             && Environment.GetEnvironmentVariable("DISPLAY") is null && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
         {
-            return (null, "there is no display");
+            return [.. sizes.Select(_ => ((double?)null, "there is no display"))];
         }
 
         using var window = GameWindow.Open("Gatewake bench", hidden: true);
-        if (window == null) return (null, $"no window opens: {GameWindow.Error}");
-        if (!window.DrawsWithGl) return (null, $"there is no GL: {GameWindow.Error}");
+        if (window == null) return [.. sizes.Select(_ => ((double?)null, $"no window opens: {GameWindow.Error}"))];
+        if (!window.DrawsWithGl) return [.. sizes.Select(_ => ((double?)null, $"there is no GL: {GameWindow.Error}"))];
 
-        window.FollowGame();
-        if (Screen.Size != Screen.ReferenceSize) return (null, $"the window is {Screen.Size.X}×{Screen.Size.Y}, not the reference size");
+        var results = new List<(double?, string)>();
+        foreach (var size in sizes)
+        {
+            window.Resize((int)size.X, (int)size.Y);
+            window.FollowGame();
+            if (Screen.Size != size)
+            {
+                results.Add((null, $"the window is {Screen.Size.X}×{Screen.Size.Y}, not {size.X}×{size.Y}"));
+                continue;
+            }
+
+            results.Add((Median(game, keepGoing, window, warmUpSeconds, timedSeconds), ""));
+        }
+
+        Screen.Size = Screen.ReferenceSize;
+        return results;
+    }
+
+    static double Median(TestGame game, Action keepGoing, GameWindow window, int warmUpSeconds, int timedSeconds)
+    {
         var seconds = new double[timedSeconds];
         for (int second = -warmUpSeconds; second < timedSeconds; second++)
         {
@@ -38,6 +58,6 @@ static class WindowFrames
         }
 
         Array.Sort(seconds);
-        return (seconds[timedSeconds / 2], "");
+        return seconds[timedSeconds / 2];
     }
 }

@@ -5,8 +5,6 @@ namespace Gatewake.Playtest;
 /// <summary>Plays whole runs with successive seeds and sums them up.</summary>
 public static class PlayCommand
 {
-    const int MostWorkers = 4;
-
     public static int Run(string[] arguments)
     {
         PlayOptions options = PlayOptions.Parse(arguments);
@@ -30,7 +28,7 @@ public static class PlayCommand
     {
         var seeds = new ConcurrentQueue<int>(Enumerable.Range(options.Seed, options.Runs));
         var reports = new ConcurrentBag<RunReport>();
-        int workers = Math.Min(options.Runs, Math.Min(MostWorkers, Environment.ProcessorCount));
+        int workers = Math.Min(options.Runs, Math.Min(options.Workers, Environment.ProcessorCount));
         Parallel.For(0, workers, _ =>
         {
             using var worker = new Worker(arguments);

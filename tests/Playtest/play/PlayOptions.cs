@@ -16,6 +16,11 @@ public sealed record PlayOptions
     /// <summary>Draws the run's frames with pictures and without, and fails where they differ.</summary>
     public FrameTarget? ComparePictures { get; init; }
 
+    /// <summary>Processes that play side by side; one plays every run in turn.</summary>
+    public int Workers { get; init; } = MostWorkers;
+
+    public const int MostWorkers = 4;
+
     public static PlayOptions Parse(IEnumerable<string> arguments)
     {
         var rest = new Queue<string>(arguments);
@@ -34,6 +39,7 @@ public sealed record PlayOptions
                 "--monkey" => options with { Monkey = true },
                 "--shots" => options with { Shots = Value() },
                 "--compare-pictures" => options with { ComparePictures = OneOf(Enum.GetValues<FrameTarget>()) },
+                "--workers" => options with { Workers = Math.Min(Number(least: 1), MostWorkers) },
                 _ => throw new UsageException($"There is no option {name}."),
             };
 

@@ -25,13 +25,32 @@ public sealed class Playthrough
 
     public static RunReport Play(PlayOptions options, int seed)
     {
-        using var game = TestGame.Installed(seed);
+        RunReport report;
+        using (var game = TestGame.Installed(seed))
+            report = PlayWatched(game, options);
+        var (resident, managed) = MemoryInUse();
+        return report with { ResidentMegabytes = resident, ManagedMegabytes = managed };
+    }
+
+    static RunReport PlayWatched(TestGame game, PlayOptions options)
+    {
         if (options.ComparePictures is not { } target) return new Playthrough(game, options).Play();
 
         using var check = PictureCheck.Watch(game, target);
         var report = new Playthrough(game, options).Play();
         report.Remarks.Add($"pictures: {check.Compared} frames compared, the worst pixel {check.Worst} off");
         return report;
+    }
+
+    /// <summary>What a run leaves behind shows in the memory of the runs after it in the same process.</summary>
+    static (long Resident, long Managed) MemoryInUse()
+    {
+        const int BytesPerMegabyte = 1 << 20;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (process.WorkingSet64 / BytesPerMegabyte, GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte);
     }
 
     /// <exception cref="UsageException">The options name something that the game does not offer.</exception>

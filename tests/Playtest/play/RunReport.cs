@@ -23,7 +23,14 @@ public sealed record RunReport(int Seed, Outcome Outcome)
     /// <summary>The error, if there was one, and blemishes that are none: lines of the log, texts that do not fit.</summary>
     public List<string> Remarks { get; init; } = [];
 
+    /// <summary>The process's resident memory once the run is over and collected, in MB.</summary>
+    public long ResidentMegabytes { get; init; }
+
+    /// <summary>The managed heap at the same moment, in MB.</summary>
+    public long ManagedMegabytes { get; init; }
+
     public override string ToString() =>
         $"seed {Seed}: {Outcome.ToString().ToLowerInvariant()} after {Minutes} min, {Setup}; {Ending}"
+        + $"; afterwards {ResidentMegabytes} MB resident, {ManagedMegabytes} MB managed"
         + string.Concat(Remarks.Select(remark => $"\n    {remark}"));
 }

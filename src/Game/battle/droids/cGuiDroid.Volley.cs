@@ -160,7 +160,10 @@ public sealed partial class cGuiDroid
     {
         if (aAugs[eAUGsType.Multi] is not { AugValCnt: > 0 } multi || TargetGuiBtn is not { } ordered)
             return;
-        for (int i = 0; i < multi.AugValCnt; i++)
+
+        // The splitters of the cube, the bullet and the layout add into one entry; the limit holds for what the gun fires.
+        int extra = ContentLimits.ExtraShots.Clamp(multi.AugValCnt);
+        for (int i = 0; i < extra; i++)
         {
             SetTargetAI(null);
             SpawnBullet(barrel, isExtra: true);

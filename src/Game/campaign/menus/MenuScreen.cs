@@ -41,7 +41,7 @@ public abstract class MenuScreen : Component
         profile.bGameOverSingle = true;
         profile.bMultiplayer = false;
         profile.cntPlayers = 1;
-        profile.GameNum++;
+        profile.GameNum = GV.SL.NextRunNumber();
         profile.TutorialStep = campaignId == CompaignString.TutorialID ? 0 : -1;
         GV.OptionsStatus = eOptionsStatus.None;
         GV.SL.SaveGlobal();

@@ -131,12 +131,22 @@ public sealed partial class cBgCtl : Component
 
     void Finish()
     {
+        ReleaseTheLastBoot();
         LogCtl.Init();
         GV.TutorialCtl = TutorialCtl;
         ModCtl.InitStartMusic();
         ModCtl.CheckMusic();
         GV.GameStatus = eGameStatus.SceneLoad;
         Run(ieLoadScene(GV.SceneStart));
+    }
+
+    /// <summary>
+    /// A boot reads every package anew into large buffers. Those of the boot before are garbage now, but large buffers are
+    /// never moved, so without one compaction the gaps they leave stay with the process after every new run and language.
+    /// </summary>
+    static void ReleaseTheLastBoot()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     sealed record BootStep(Action Work, string? Before = null, string? After = null)

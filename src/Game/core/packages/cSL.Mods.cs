@@ -76,9 +76,10 @@ public sealed partial class cSL
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                // First, since on a full disk the half-written copy takes the room that the log line needs.
+                TryDelete(unfinished);
                 Log.Write($"{name}{PackageEnding} could not be written, so the program's own copy is read: {e.Message}");
                 unwrittenBuiltIns.Add(PathOf(name));
-                TryDelete(unfinished);
             }
         }
     }

@@ -10,6 +10,15 @@ public interface ICheckedRecord
     string? Fault();
 }
 
+/// <summary>
+/// A record that lives as long as the installation: a field that cannot be used is put right rather than the record lost.
+/// </summary>
+public interface IRepairedRecord : ICheckedRecord
+{
+    /// <summary>Puts right every field that the game cannot use, and says each repair.</summary>
+    void Repair(List<string> repairs);
+}
+
 /// <summary>The tests that records make of their own fields.</summary>
 public static class RecordCheck
 {
@@ -22,6 +31,17 @@ public static class RecordCheck
                 return $"its {name} list is missing or too short";
         }
         return null;
+    }
+
+    /// <summary>A list of the length that the game indexes, with what it held kept.</summary>
+    public static T[] Whole<T>(string name, T[]? list, int length, List<string> repairs)
+    {
+        if (list is { } held && held.Length >= length)
+            return held;
+        repairs.Add(list is null ? $"its {name} list is missing, so it is made empty" : $"its {name} list is short, so it is filled");
+        T[] whole = new T[length];
+        list?.CopyTo(whole, 0);
+        return whole;
     }
 
     public static string? NoText(string name, string? text) => string.IsNullOrEmpty(text) ? $"its {name} is empty" : null;

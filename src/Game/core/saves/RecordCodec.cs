@@ -49,6 +49,87 @@ public static class RecordCodec
         }
     }
 
+    /// <summary>
+    /// Decodes a long-lived record field by field: a field that is missing or cannot be read takes its default, the record
+    /// then puts right what it can, and each repair is added to <paramref name="repairs"/>. Only a text that is no record at
+    /// all, or a record that stays unusable, is refused.
+    /// </summary>
+    /// <param name="defaulted">The fields that took their defaults.</param>
+    /// <exception cref="FormatException">The text is not a record, or the record cannot be used even so.</exception>
+    public static T DecodeRepairing<T>(string text, List<string> repairs, HashSet<string> defaulted)
+        where T : class, IRepairedRecord, new()
+    {
+        repairs.Clear();
+        defaulted.Clear();
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(Convert.FromBase64String(text));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("No record.");
+            var record = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
+            Dictionary<string, FieldInfo> fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .ToDictionary(field => field.Name);
+            var read = new HashSet<string>();
+            using (References.Begin())
+            {
+                foreach (JsonProperty member in document.RootElement.EnumerateObject())
+                {
+                    if (member.Name.StartsWith('$'))
+                        continue;
+                    if (!fields.TryGetValue(member.Name, out FieldInfo? field))
+                    {
+                        repairs.Add($"its field {Shown(member.Name)} is none of a {typeof(T).Name} and is left out");
+                    }
+                    else if (TryRead(member.Value, field.FieldType, out object? value))
+                    {
+                        field.SetValue(record, value);
+                        read.Add(field.Name);
+                    }
+                    else
+                    {
+                        repairs.Add($"its {field.Name} {Shown(member.Value.GetRawText())} cannot be read, so it takes its default");
+                        defaulted.Add(field.Name);
+                    }
+                }
+            }
+            T? blank = null;
+            foreach (FieldInfo field in fields.Values.Where(field => !read.Contains(field.Name)))
+            {
+                // Made only now: making one draws from the game's chance, which reading a sound record must not change.
+                field.SetValue(record, field.GetValue(blank ??= new T()));
+                if (defaulted.Add(field.Name))
+                    repairs.Add($"its {field.Name} is missing, so it takes its default");
+            }
+            record.Repair(repairs);
+            if (record.Fault() is { } fault)
+                throw new FormatException($"it cannot be used: {fault}");
+            return record;
+        }
+        catch (Exception problem) when (problem is JsonException or InvalidCastException)
+        {
+            throw new FormatException(problem.Message, problem);
+        }
+    }
+
+    static bool TryRead(JsonElement element, Type type, out object? value)
+    {
+        try
+        {
+            value = element.Deserialize(type, Options);
+            return true;
+        }
+        catch (Exception problem) when (problem is JsonException or InvalidCastException or FormatException or NotSupportedException)
+        {
+            value = null;
+            return false;
+        }
+    }
+
+    /// <summary>Enough of a stored text to know it by in the log.</summary>
+    static string Shown(string text) => text.Length <= LongestShown ? text : text[..LongestShown] + "…";
+
+    const int LongestShown = 40;
+
     static void FieldsOnly(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object)

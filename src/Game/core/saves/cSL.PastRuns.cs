@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Gatewake.Game;
 
 /// <summary>
@@ -11,6 +13,55 @@ public sealed class PastRun_c
     public string? ShipStrID;
     public string? ShipName;
     public string? ShipStamp;
+
+    /// <summary>
+    /// A name as the name field would have taken it: no longer than it lets one be typed and without what it refuses, so
+    /// that no stored name reaches out of its entry.
+    /// </summary>
+    public static string? Bounded(string? name)
+    {
+        if (name is null || (name.Length <= Ship_c.LongestName && name.All(InputField.Accepts)))
+            return name;
+        var kept = new StringBuilder(Ship_c.LongestName);
+        for (int i = 0; i < name.Length && kept.Length < Ship_c.LongestName; i++)
+        {
+            if (InputField.Accepts(name[i]))
+                kept.Append(name[i]);
+        }
+        return kept.ToString();
+    }
+}
+
+/// <summary>
+/// Every run that reached a score, under one key, so that the statistics screen reads one record however many runs there
+/// are. Kept in columns, which take a third of the room that named fields would.
+/// </summary>
+public sealed class PastRuns_c : ICheckedRecord
+{
+    /// <summary>The run that was being played when the list was written: it changes under the list, which leaves it out.</summary>
+    public int Open = -1;
+    public int[] aNumbers = [];
+    public int[] aScores = [];
+    public string?[] aShipStrIDs = [];
+    public string?[] aShipNames = [];
+
+    public static PastRuns_c Of(int open, List<(int Number, PastRun_c Run)> runs) => new()
+    {
+        Open = open,
+        aNumbers = [.. runs.Select(run => run.Number)],
+        aScores = [.. runs.Select(run => run.Run.Score)],
+        aShipStrIDs = [.. runs.Select(run => run.Run.ShipStrID)],
+        aShipNames = [.. runs.Select(run => run.Run.ShipName)],
+    };
+
+    public IEnumerable<(int Number, PastRun_c Run)> Entries() => aNumbers.Select((number, i) =>
+        (number, new PastRun_c { Score = aScores[i], ShipStrID = aShipStrIDs[i], ShipName = PastRun_c.Bounded(aShipNames[i]) }));
+
+    public string? Fault() =>
+        aNumbers is null || aScores?.Length != aNumbers.Length || aShipStrIDs?.Length != aNumbers.Length
+        || aShipNames?.Length != aNumbers.Length
+            ? "its columns are missing or differ in length"
+            : null;
 }
 
 // A summary that is missing, damaged or out of date costs a full read of the records, which then decide as they always have.
@@ -18,6 +69,33 @@ public sealed partial class cSL
 {
     PastRun_c? summary;
     string? summaryOf;
+    /// <summary>The run that the stored list leaves open, once this program has read or written the list.</summary>
+    int? listOpen;
+
+    static string RunListKey => GV.GlobalSaveName + "RUNS";
+
+    /// <summary>
+    /// The runs that the store holds with a score, newest first: those of the list, and the run being played and the one the
+    /// list left open as their records stand. Without a usable list, the store's own keys find the runs, once.
+    /// </summary>
+    public List<(int Number, PastRun_c Run)> ScoredRuns()
+    {
+        // Reading the list leaves the run being played open, so that is the one run read from its records.
+        int current = GV.vSaveGlobal.GameNum;
+        // A run's records may be deleted by hand after it got its entry: listing the store's keys, which costs far less
+        // than reading the records, finds the runs whose game record is gone and the ships that are.
+        HashSet<int>[] stored = StoredRunNumbers(GameKey(""), ShipKey("", 0));
+        (HashSet<int> games, HashSet<int> ships) = (stored[0], stored[1]);
+        List<(int Number, PastRun_c Run)> runs =
+        [
+            .. RunList().Entries().Where(run => run.Number != current && games.Contains(run.Number))
+                .Select(run => ships.Contains(run.Number) ? run : (run.Number, new PastRun_c { Score = run.Run.Score })),
+        ];
+        if (LoadPastRun(GV.SaveName) is { Score: not 0 } live)
+            runs.Add((current, live));
+        runs.Sort(static (a, b) => b.Number.CompareTo(a.Number));
+        return runs;
+    }
 
     /// <summary>The score of an earlier run and, when it has one, the ship it was played with; null without a game record.</summary>
     public PastRun_c? LoadPastRun(string cSaveName)
@@ -41,6 +119,7 @@ public sealed partial class cSL
         (run.ShipStrID, run.ShipName) = Stands(shipKey, kept.ShipStamp, summarised)
             ? (kept.ShipStrID, kept.ShipName)
             : Read<Ship_c>(shipKey) is { } ship ? (ship.ShipStrID, ship.ShipName) : (null, null);
+        run.ShipName = PastRun_c.Bounded(run.ShipName);
         return run;
     }
 
@@ -64,7 +143,45 @@ public sealed partial class cSL
         if (record is Save_c game)
             (run.Score, run.GameStamp) = (game.aStats[eCondType.Rank], Platform.Preferences.Stamp(key));
         else if (record is Ship_c ship)
-            (run.ShipStrID, run.ShipName, run.ShipStamp) = (ship.ShipStrID, ship.ShipName, Platform.Preferences.Stamp(key));
+            (run.ShipStrID, run.ShipName, run.ShipStamp) = (ship.ShipStrID, PastRun_c.Bounded(ship.ShipName), Platform.Preferences.Stamp(key));
         Write(SummaryKey(GV.SaveName), run);
+        if (listOpen != GV.vSaveGlobal.GameNum)
+            RunList();
+    }
+
+    /// <summary>The stored list, with the run being played left open.</summary>
+    PastRuns_c RunList()
+    {
+        PastRuns_c list = Read<PastRuns_c>(RunListKey) ?? ListStoredRuns();
+        int current = GV.vSaveGlobal.GameNum, settled = list.Open;
+        if (settled != current)
+        {
+            // The one write of the whole list, once a run: the run left open is settled as its records stand now.
+            List<(int Number, PastRun_c Run)> runs = [.. list.Entries().Where(run => run.Number != current && run.Number != settled)];
+            if (settled >= 0 && LoadPastRun(GV.SaveNameOf(settled)) is { Score: not 0 } run)
+                runs.Add((settled, run));
+            list = PastRuns_c.Of(current, runs);
+            Write(RunListKey, list);
+        }
+        listOpen = current;
+        return list;
+    }
+
+    /// <summary>
+    /// The list made anew from the game records that the store holds, for a store that has none or whose list is damaged.
+    /// Every run is read once; the one being played is left open.
+    /// </summary>
+    PastRuns_c ListStoredRuns()
+    {
+        int current = GV.vSaveGlobal.GameNum;
+        var runs = new List<(int Number, PastRun_c Run)>();
+        foreach (int number in StoredRunNumbers())
+        {
+            if (number != current && LoadPastRun(GV.SaveNameOf(number)) is { Score: not 0 } run)
+                runs.Add((number, run));
+        }
+        PastRuns_c list = PastRuns_c.Of(current, runs);
+        Write(RunListKey, list);
+        return list;
     }
 }

@@ -35,13 +35,68 @@ public sealed partial class cSL : Component
     {
         // The options come first, because storing a new profile stores the options in hand.
         LoadOptions();
-        Save_global_c? profile = Read<Save_global_c>(ProfileKey);
+        Save_global_c? profile = ReadRepairing<Save_global_c>(ProfileKey, out List<string> repairs, out HashSet<string> defaulted);
         GV.vSaveGlobal = profile ?? new();
-        if (profile is null)
+        if (profile is not null && (defaulted.Contains(nameof(profile.GameNum)) || profile.GameNum < 0))
+        {
+            // The counter names the run in progress, which is the newest one stored, rather than its default.
+            int newest = StoredRunNumbers().DefaultIfEmpty(0).Max();
+            repairs.RemoveAll(repair => repair.StartsWith($"its {nameof(profile.GameNum)} ", StringComparison.Ordinal));
+            repairs.Add(profile.GameNum < 0 ? $"its run count {profile.GameNum} is below 0, so it is {newest}, the newest run stored"
+                : $"its run count cannot be read, so it is {newest}, the newest run stored");
+            profile.GameNum = newest;
+        }
+        LogRepairs(ProfileKey, repairs);
+        if (profile is null || repairs.Count > 0)
             SaveGlobal();
     }
 
-    public void LoadOptions() => GV.vOpt = Read<Options_c>(OptionsKey) ?? Create<Options_c>(OptionsKey);
+    public void LoadOptions()
+    {
+        Options_c? options = ReadRepairing<Options_c>(OptionsKey, out List<string> repairs, out _);
+        GV.vOpt = options ?? Create<Options_c>(OptionsKey);
+        LogRepairs(OptionsKey, repairs);
+        if (repairs.Count > 0)
+            SaveOptions();
+    }
+
+    /// <summary>
+    /// The number that a new run takes: the next one, unless an edited profile's counter has fallen behind the stored runs
+    /// or reached its end; then the one after the newest stored, or the first free one.
+    /// </summary>
+    public int NextRunNumber()
+    {
+        int current = GV.vSaveGlobal.GameNum;
+        // The common case asks the store of one key, so that a long career does not list the store at each new run.
+        if (current < int.MaxValue && !Platform.Preferences.Has(GameKey(GV.SaveNameOf(current + 1)))
+            && !unsaved.ContainsKey(GameKey(GV.SaveNameOf(current + 1))))
+            return current + 1;
+        // No stored run may be taken over.
+        HashSet<int> stored = [.. StoredRunNumbers(), current];
+        int after = stored.Where(number => number < int.MaxValue).DefaultIfEmpty(-1).Max() + 1;
+        return stored.Contains(after) ? Enumerable.Range(0, int.MaxValue).First(number => !stored.Contains(number)) : after;
+    }
+
+    /// <summary>The runs that have a game record in the store, found from its keys.</summary>
+    IEnumerable<int> StoredRunNumbers() => StoredRunNumbers(GameKey(""))[0];
+
+    /// <summary>
+    /// For each ending, the runs that have a record whose key is the save name followed by it, on the disk or held for it.
+    /// The store's keys are listed once for all of them, since a listing costs the same for one kind of record as for all.
+    /// </summary>
+    HashSet<int>[] StoredRunNumbers(params string[] endings)
+    {
+        HashSet<int>[] found = [.. endings.Select(_ => new HashSet<int>())];
+        foreach (string key in Platform.Preferences.Keys([.. endings.Select(ending => GV.SaveNamePattern + ending)]).Concat(unsaved.Keys))
+        {
+            for (int i = 0; i < endings.Length; i++)
+            {
+                if (key.EndsWith(endings[i], StringComparison.Ordinal) && GV.RunNumberOf(key[..^endings[i].Length]) is { } number)
+                    found[i].Add(number);
+            }
+        }
+        return found;
+    }
 
     /// <summary>The game record of any run, by its save name.</summary>
     public Save_c? LoadGame(string cSaveName) => Read<Save_c>(GameKey(cSaveName));
@@ -95,10 +150,32 @@ public sealed partial class cSL : Component
         }
     }
 
+    /// <summary>A long-lived record, put right field by field where it can be.</summary>
+    /// <param name="repairs">What was put right, to be logged once the caller has done its own part.</param>
+    T? ReadRepairing<T>(string key, out List<string> repairs, out HashSet<string> defaulted) where T : class, IRepairedRecord, new()
+    {
+        List<string> made = [];
+        HashSet<string> fields = [];
+        T? record = unsaved.ContainsKey(key) ? Read<T>(key)
+            : Platform.Preferences.Read(key, text => RecordCodec.DecodeRepairing<T>(text, made, fields));
+        if (record is null)
+            (made, fields) = ([], []);
+        (repairs, defaulted) = (made, fields);
+        return record;
+    }
+
+    static void LogRepairs(string key, List<string> repairs)
+    {
+        foreach (string repair in repairs)
+            Log.Write($"{key}: {repair}");
+    }
+
     void Write<T>(string key, T record) where T : class
     {
         string text = RecordCodec.Encode(record);
-        if (Platform.Preferences.Write(key, text))
+        bool written = Platform.Preferences.Write(key, text);
+        NoteWrite(written);
+        if (written)
         {
             unsaved.Remove(key);
             Summarise(key, record);

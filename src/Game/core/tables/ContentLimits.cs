@@ -25,13 +25,17 @@ public static class ContentLimits
     public const int MostNumber = 1_000_000;
 
     /// <summary>
-    /// Shots from each muzzle in one volley. With the five muzzles that a weapon row has room for and the most extra shots
-    /// below, a volley is at most 10 × (5 + 10) = 150 shots, each a sprite and a collider while it flies: many times the
-    /// largest built-in volley, and few enough that the weapons of four ships firing at once stay a few thousand sprites.
+    /// Shots from each muzzle in one volley. With the one repetition more that a free shot gives, the five muzzles that a
+    /// weapon row has room for and the most extra shots below, a volley is at most 11 × (5 + 10) = 165 shots, each a sprite
+    /// and a collider while it flies: many times the largest built-in volley, and few enough that the weapons of four ships
+    /// firing at once stay a few thousand sprites.
     /// </summary>
     public static readonly ColumnBound ShotsFromEachMuzzle = new("Weapons", "REPEAT_CNT", 0, 10);
 
-    /// <summary>Extra shots at random rooms that a splitter adds to each repetition of a volley; see the line above.</summary>
+    /// <summary>
+    /// Extra shots at random rooms that a splitter adds to each repetition of a volley; see the line above. It bounds the row,
+    /// and also the sum of the splitters that one gun may carry, which the volley keeps within it.
+    /// </summary>
     public static readonly ColumnBound ExtraShots = new("AUGs", "AUG_VALUE_CNT", 0, 10, ("ID_AUG_TYPE", nameof(eAUGsType.Multi)));
 
     /// <summary>A ship's berths: its record has room for no more crewmen.</summary>

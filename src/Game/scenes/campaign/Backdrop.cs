@@ -44,7 +44,7 @@ static class Backdrop
                 Effect(eBgType.Protostar, Flares().Offset(BodyX, BodyY), Glow(1500, "#FF6A2060"), Body("GUI_EFFECT_SUN", 620)),
                 Effect(eBgType.BlackHole, Whirl().Offset(BodyX, BodyY), Glow(1100, "#6A48FF38"), Body("GUI_EFFECT_BLACKHOLE", 620))),
             Group("Planets", [.. window.aPlanets.Select(image => Group("Planet", image.Tinted(PlanetShade)).Hidden())])
-                .Scaled(PlanetUnit).With(new Canvas(Layers.Backdrop + 1) { Camera = camera }),
+                .Scaled(PlanetUnit).With(new Canvas(Layers.Backdrop + 1) { Camera = camera }).Flattened(),
             ScreenLayer("Foreground", Layers.Backdrop + 2, Effect(eBgType.MeteorStorm, Meteors())));
     }
 

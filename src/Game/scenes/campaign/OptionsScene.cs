@@ -86,7 +86,7 @@ public static partial class OptionsScene
 
     static ListLayout ShipHeader(cGuiOptions screen) => Column(gap: 8,
         Row(gap: 10,
-            screen.inInputField = TextField(380, 44, screen.onShipNameChange),
+            screen.inInputField = TextField(380, 44, Ship_c.LongestName, screen.onShipNameChange),
             Button("Rename", screen.onBtnEditShipName, 170, 44).OnKey(eHotKeyType.BtnX)),
         screen.teShipDesc = Text(15).WithOutline().Sized(760, 44).Aligned(Align.Top));
 

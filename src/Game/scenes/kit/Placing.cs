@@ -126,6 +126,13 @@ public static class Placing
     public static Label Paragraph(this Label label, float width = 0) =>
         label.Sized(width, 0).Aligned(Align.TopLeft).Set(l => l.Fit = TextFit.GrowHeight);
 
+    /// <summary>Nothing under the item draws outside its rectangle: for text that outside input may make as large as it likes.</summary>
+    public static T Clipped<T>(this T item) where T : SceneItem
+    {
+        item.Owner.ClipsChildren = true;
+        return item;
+    }
+
     static T HoldingItsText<T>(this T item) where T : SceneItem
     {
         item.Owner.Get<Label>()?.Fit = TextFit.Shrink;

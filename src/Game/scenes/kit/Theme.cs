@@ -48,4 +48,5 @@ public static class Layers
     public const int GamepadFocus = 1700;
     public const int Tooltips = 1800;
     public const int Loading = 2000;
+    public const int Notices = 2100;
 }

@@ -105,12 +105,12 @@ public static partial class Ui
         return slider.Containing(slider.Handle);
     }
 
-    public static InputField TextField(float width, float height, Action<string>? onChanged = null)
+    public static InputField TextField(float width, float height, int characterLimit, Action<string>? onChanged = null)
     {
         var label = Text(Theme.LargeText).Fill(10, 2);
         var caret = Shape(Theme.Amber).Sized(2, height - 14).Hidden().Owner;
         return Well(width, height, label, caret)
-            .Catching().Owner.Add(new InputField(label, caret) { OnValueChanged = onChanged });
+            .Catching().Owner.Add(new InputField(label, caret) { OnValueChanged = onChanged, CharacterLimit = characterLimit });
     }
 
     static Image PanelImage() => new() { Box = Theme.PanelBox, Color = Theme.Slate, CatchesPointer = true };

@@ -13,7 +13,9 @@ public static class StatisticsScreen
         var entry = ListEntry(height: 76);
         return entry.Containing(
             entry.imgButton = Picture(120, 64).At(Align.Left, 12),
-            entry.teHelperName = Text(Theme.LargeText).Aligned(Align.Left).Fill(left: 148, top: 4, right: 170, bottom: 4),
+            // A name from an edited store may be a tower of combining marks, which would reach over the entries around it.
+            Group("Name", entry.teHelperName = Text(Theme.LargeText).Aligned(Align.Left).Fill())
+                .Fill(left: 148, top: 4, right: 170, bottom: 4).Clipped(),
             Lang("StatsScore", Theme.SmallText, Theme.DimInk).At(Align.TopRight, 18, 10),
             entry.btnCaption = Text(Theme.TitleText, Theme.Amber).Bolded().At(Align.BottomRight, 18, 8));
     });

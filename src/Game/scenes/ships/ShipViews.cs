@@ -136,6 +136,12 @@ public static class ShipViews
         const float AboveShip = 350;
         const float ScreenUnitsPerUnit = 0.45f;
 
+        /// <summary>
+        /// A correction smaller than this is rounding: applied in every frame, it would move the plate by a hair each time, and
+        /// a plate that never looks the same twice is never pictured.
+        /// </summary>
+        const float LeastRescale = 1e-4f;
+
         protected override void OnFrame()
         {
             bool shipInView = new Rect(Vector2.Zero, Screen.Size).Contains(Owner.Parent!.ScreenPosition);
@@ -143,7 +149,9 @@ public static class ShipViews
             Owner.LocalPosition = new(0, AboveShip);
             if (!shipInView || Owner.Height <= 0)
                 return;
-            Owner.LocalScale *= Owner.Height * ScreenUnitsPerUnit * Screen.Scale / Owner.ScreenBounds.Size.Y;
+            float rescale = Owner.Height * ScreenUnitsPerUnit * Screen.Scale / Owner.ScreenBounds.Size.Y;
+            if (Math.Abs(rescale - 1) > LeastRescale)
+                Owner.LocalScale *= rescale;
             float underHud = Owner.ScreenBounds.Max.Y - (Screen.Size.Y - Theme.HudTopRow * Screen.Scale);
             if (underHud > 0)
                 Owner.ScreenPosition -= new Vector2(0, underHud);

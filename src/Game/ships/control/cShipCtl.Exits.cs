@@ -13,8 +13,11 @@ public sealed partial class cShipCtl
 
     public void BuyOutShip(cGuiShip GuiShip) => RunExit(GuiShip, ieBuyOutShip(GuiShip, GuiShip.currShip_c));
 
-    public void DestroyShip(cGuiShip GuiShip, bool bWithoutEvent) =>
-        RunExit(GuiShip, ieDestroyShip(GuiShip, GuiShip.currShip_c, bWithoutEvent));
+    public void DestroyShip(cGuiShip GuiShip, bool bWithoutEvent) => DestroyShip(GuiShip, GuiShip.currShip_c, bWithoutEvent);
+
+    /// <summary>Ends the ship of that record, which an event may already have replaced in its view.</summary>
+    public void DestroyShip(cGuiShip GuiShip, Ship_c wreck, bool bWithoutEvent) =>
+        RunExit(GuiShip, ieDestroyShip(GuiShip, wreck, bWithoutEvent));
 
     public void OnlyTpOutShip(cGuiShip GuiShip) => RunExit(GuiShip, ieOnlyTpOutShip(GuiShip, GuiShip.currShip_c));
 
@@ -110,6 +113,10 @@ public sealed partial class cShipCtl
         yield return OneSecond;
 
         CheckBoss(view, bCheckHP: false);
+
+        // The phase that the loss ended may have brought another ship into the slot, whose crew is alive.
+        if (view.currShip_c != ship)
+            yield break;
         while (Battle.IsPaused)
             yield return PausePoll;
         ShowFollowUp(view, view.MyShipString.ListDeadCrew);
@@ -123,12 +130,17 @@ public sealed partial class cShipCtl
 
     IEnumerator<Wait> ieDestroyShip(cGuiShip view, Ship_c ship, bool bWithoutEvent)
     {
+        // A boss's phase may already have put another ship in the view; then the wreck is gone from sight and only counts.
+        bool inView = view.currShip_c == ship;
         bool hasFollowUps = !bWithoutEvent && ship.ShipTeam != PlayerTeam;
-        ShipString row = view.MyShipString;
+        ShipString row = inView ? view.MyShipString : GetShipStringByShipId(ship.ShipStrID) ?? view.MyShipString;
         int slot = view.GetIdx();
-        RecallFrom(view);
+        if (inView)
+        {
+            RecallFrom(view);
+            view.AudioCtl.Play(eAudioType.Second);
+        }
         GV.GuiBattle.HideAction();
-        view.AudioCtl.Play(eAudioType.Second);
         while (Battle.IsPaused)
             yield return PausePoll;
         if (ship.bTpOuting && GV.MultiCtl.isPlayerShip(view))
@@ -138,8 +150,11 @@ public sealed partial class cShipCtl
 
         ship.bDestroying = true;
         GV.vSave.CurrIdShip = slot;
-        view.partExplosion.SetActive(true);
-        view.partDebris.SetActive(true);
+        if (inView)
+        {
+            view.partExplosion.SetActive(true);
+            view.partDebris.SetActive(true);
+        }
         yield return Wait.Seconds(0.3f);
         if (view.currShip_c == ship)
             view.pCanvasGroup.Alpha = 0;

@@ -8,6 +8,8 @@ public sealed class Ship_c : ICheckedRecord
     public const int CargoSlots = 200;
     public const int DroidSlots = 4;
     public const int CrewSlots = 10;
+    /// <summary>The most characters that the name field takes.</summary>
+    public const int LongestName = 24;
     public const int AugSlots = 3;
 
     /// <summary>The index of the ship that throws the stones of a meteor storm.</summary>

@@ -102,11 +102,13 @@ public sealed partial class cGuiShip
 
     void CheckHullInBossFight()
     {
+        // The phase that this loss ends may bring another ship into the slot; what breaks up is the wreck, not the newcomer.
+        Ship_c ship = currShip_c;
         bool wrecked = Hull.GetCurrVal() <= 0;
-        currShip_c.bDestroyed = wrecked;
+        ship.bDestroyed = wrecked;
         GV.ShipCtl.CheckBoss(this, bCheckHP: !wrecked);
         if (wrecked)
-            GV.ShipCtl.DestroyShip(this, bWithoutEvent: false);
+            GV.ShipCtl.DestroyShip(this, ship, bWithoutEvent: false);
     }
 
     /// <summary>Sets the ship's own evasion; the engines and the bridge add theirs while they have full power.</summary>
