@@ -92,6 +92,25 @@ public sealed class PictureTests : IDisposable
         Assert.InRange(FrameComparison.Measure(direct, copied).Worst, 0, FrameComparison.Slightly);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0, 0)]
+    // At a scale of 0.8 the picture's sides fall between pixels, and their smoothed pixels are partly seen through.
+    [InlineData(1024, 768, 0.3f, 0.6f)]
+    public void A_still_sprite_matches_its_live_draw_wherever_it_falls_within_a_pixel(int windowWidth, int windowHeight, float x, float y)
+    {
+        Screen.Size = new(windowWidth, windowHeight);
+        using var package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, SKColors.Red).ToBytes())!;
+        var sky = package.LoadSprites()[0];
+        var layer = Stage.Layer();
+        Stage.Object(layer, new(x, y), new(201.3f, 97.1f)).Add(new Image { Sprite = sky, Still = true, Backing = Color.Blue });
+        Stage.Object(layer, new(300 + x, y), new(201.3f, 97.1f)).Add(new Image { Sprite = sky, Still = true, Color = Color.Yellow });
+        using var renderer = new Renderer();
+        int made = (int)Pictures.Made;
+        Draw(renderer, 2);
+        Assert.Equal(made + 2, Pictures.Made);
+        AssertDrawnAsLive(renderer);
+    }
+
     [Fact]
     public void Particles_hand_over_only_the_living()
     {

@@ -60,8 +60,11 @@ sealed class Painter : IDisposable
     public void DrawImage(SKImage image, SKRect area, SKColorFilter? filter, float opacity, bool additive)
     {
         SetUp(filter, opacity, additive);
-        Target.DrawImage(image, area, SamplingFor(image, Math.Abs(area.Width) * pixelsPerUnit), spritePaint);
+        Target.DrawImage(image, area, SamplingFor(image, PixelsWide(area)), spritePaint);
     }
+
+    /// <summary>How many of the window's pixels a rectangle of the current space is wide, which chooses an image's sampling.</summary>
+    public float PixelsWide(SKRect area) => Math.Abs(area.Width) * pixelsPerUnit;
 
     /// <summary>Draws many copies of an image in one go, each placed, turned, scaled and faded by its own entry.</summary>
     /// <param name="widest">The widest that a copy is drawn, in the space's units, which chooses the sampling for all.</param>

@@ -85,11 +85,8 @@ public static class Pictures
     /// <paramref name="mostWindows"/> windows.
     /// </summary>
     /// <param name="phase">Where the space's origin falls within the first pixel: a copy is only good at the same phase.</param>
-    /// <param name="scaled">
-    /// The copy is scaled to the pixels nearest the rectangle, rather than drawn at its phase: its phase is then none.
-    /// </param>
     internal static bool TryPlace(
-        in SKMatrix toWindow, SKRect area, int rim, float mostWindows, out SKRectI pixels, out SKPoint phase, bool scaled = false)
+        in SKMatrix toWindow, SKRect area, int rim, float mostWindows, out SKRectI pixels, out SKPoint phase)
     {
         (pixels, phase) = (default, default);
         if (!Enabled || Painting || toWindow.SkewX != 0 || toWindow.SkewY != 0 || toWindow.ScaleX <= 0 || toWindow.ScaleY <= 0
@@ -99,12 +96,6 @@ public static class Pictures
         }
 
         var covered = toWindow.MapRect(area);
-        if (scaled)
-        {
-            pixels = SKRectI.Round(covered);
-            return (float)pixels.Width * pixels.Height <= mostWindows * Screen.Size.X * Screen.Size.Y;
-        }
-
         int left = (int)MathF.Floor(covered.Left) - rim, top = (int)MathF.Floor(covered.Top) - rim;
         int right = (int)MathF.Ceiling(covered.Right) + rim, bottom = (int)MathF.Ceiling(covered.Bottom) + rim;
         if ((float)(right - left) * (bottom - top) > mostWindows * Screen.Size.X * Screen.Size.Y) return false;

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Gatewake.Engine;
 
-/// <summary>A sprite scaled once to the pixels that it covers, for a picture that stays where it is.</summary>
+/// <summary>
+/// A sprite drawn once into the pixels that it covers, at its place within a pixel, for a picture that stays where it is: laid
+/// pixel for pixel, the copy matches the sprite drawn live wherever it falls.
+/// </summary>
 sealed class StillCopy : IDisposable
 {
     /// <summary>Copies the size of two windows at most; a larger picture is only partly seen and is drawn as usual.</summary>
@@ -17,17 +20,19 @@ sealed class StillCopy : IDisposable
         var toWindow = painter.Target.TotalMatrix;
         var painted = sprite.Image;
         if (painted == null && backing == null) return false;
-        if (!Pictures.TryPlace(toWindow, area, 0, MostWindows, out var pixels, out _, scaled: true)) return false;
+        if (!Pictures.TryPlace(toWindow, area, 0, MostWindows, out var pixels, out var phase)) return false;
         if (pixels.Width <= 0 || pixels.Height <= 0) return true;
+        var sampling = painted == null ? default : Painter.SamplingFor(painted, painter.PixelsWide(area));
 
         // Over a backing, tint and opacity are part of the copy; otherwise they are applied as it is drawn. A disposed sprite
         // has no pixels left, and its copy none either.
         var key = backing == null
-            ? new Key(sprite, sprite.IsDisposed, pixels.Size, backing, Color.White, 1f, false)
-            : new Key(sprite, sprite.IsDisposed, pixels.Size, backing, tint with { A = 255 }, opacity, additive);
+            ? new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing, Color.White, 1f, false)
+            : new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing, tint with { A = 255 },
+                opacity, additive);
         if (picture.For(key) is not { } copy)
         {
-            if (Scale(key, painted) is not { } made) return false;
+            if (Make(key, pixels.Size, painted) is not { } made) return false;
             copy = made;
         }
 
@@ -39,11 +44,15 @@ sealed class StillCopy : IDisposable
     public void Dispose() => picture.Forget();
 
     /// <param name="painted">Null leaves the backing alone.</param>
-    SKImage? Scale(in Key key, SKImage? painted)
+    SKImage? Make(in Key key, SKSizeI size, SKImage? painted)
     {
-        // An opaque copy lets a GPU skip the blending.
-        var size = key.Size;
-        if (picture.Open(key, size.Width, size.Height, opaque: key.Backing != null) is not { } surface) return null;
+        // A backing on whole pixels covers all of the copy, and an opaque copy lets a GPU skip the blending; one that falls
+        // between pixels leaves its rim partly seen through, as the live draw does.
+        var area = key.Area;
+        var placed = new SKMatrix(key.ScaleX, 0, key.Phase.X, 0, key.ScaleY, key.Phase.Y, 0, 0, 1);
+        var covered = placed.MapRect(area);
+        bool opaque = key.Backing != null && covered == SKRect.Create(0, 0, size.Width, size.Height);
+        if (picture.Open(key, size.Width, size.Height, opaque) is not { } surface) return null;
         picture.Source = key.Sprite;
         using var paint = new SKPaint
         {
@@ -51,13 +60,21 @@ sealed class StillCopy : IDisposable
             ColorFilter = Painter.TintFilter(key.Tint),
             BlendMode = key.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
         };
-        if (key.Backing is { } under) surface.Canvas.Clear(under.ToSkia(1));
-        if (painted != null)
-            surface.Canvas.DrawImage(painted, new SKRect(0, 0, size.Width, size.Height), Painter.SamplingFor(painted, size.Width), paint);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(placed);
+        if (key.Backing is { } under)
+        {
+            using var fill = new SKPaint { IsAntialias = true, Color = under.ToSkia(1) };
+            canvas.DrawRect(area, fill);
+        }
+
+        if (painted != null) canvas.DrawImage(painted, area, key.Sampling, paint);
         return picture.Keep(surface);
     }
 
     /// <summary>Everything that the copy's pixels depend on.</summary>
     readonly record struct Key(
-        Sprite Sprite, bool SpriteGone, SKSizeI Size, Color? Backing, Color Tint, float Opacity, bool Additive);
+        Sprite Sprite, bool SpriteGone, SKRect Area, float ScaleX, float ScaleY, SKPoint Phase, SKSamplingOptions Sampling,
+        Color? Backing, Color Tint, float Opacity, bool Additive);
 }
