@@ -49,7 +49,7 @@ public sealed class FlattenedTests : IDisposable
     }
 
     [Fact]
-    public void What_moves_stays_live_and_under_what_is_drawn_after_it()
+    public void What_moves_stays_live_between_the_pictures_of_what_is_drawn_before_and_after_it()
     {
         var rooms = new Rooms();
         using var renderer = new Renderer();
@@ -59,8 +59,8 @@ public sealed class FlattenedTests : IDisposable
             Draw(renderer, 1);
         }
 
-        // The cover lies over the moving floor, so it is live as well; the icon beside them is in the picture with the hull.
-        Assert.Equal(2, rooms.Flattened.Pictured);
+        // The hull is pictured under the moving floor, and the cover over it with the icon in a second picture drawn after it.
+        Assert.Equal((3, 2), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
         AssertDrawnAsWithoutThePicture(renderer, rooms);
     }
 
@@ -76,7 +76,7 @@ public sealed class FlattenedTests : IDisposable
         Draw(renderer, 1);
         Assert.Equal(4, rooms.Flattened.Pictured);
 
-        // The cover goes live while a block moves under it, and back into the picture once that block has gone.
+        // A block that moves under the rooms parts the pictures around it, and once it has gone they are one again.
         var mover = Stage.Block(rooms.Inside, new(-1, 0), new(1, 1), Color.Blue);
         mover.Owner.SiblingIndex = 0;
         for (int frame = 0; frame < 3; frame++)
@@ -85,10 +85,10 @@ public sealed class FlattenedTests : IDisposable
             Draw(renderer, 1);
         }
 
-        Assert.Equal(2, rooms.Flattened.Pictured);
+        Assert.Equal((4, 2), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
         mover.Owner.Destroy();
         Draw(renderer, Flattened.SteadyFrames);
-        Assert.Equal(4, rooms.Flattened.Pictured);
+        Assert.Equal((4, 1), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
     }
 
     [Fact]
