@@ -61,6 +61,13 @@ public sealed class FlattenedTests : IDisposable
 
         // The hull is pictured under the moving floor, and the cover over it with the icon in a second picture drawn after it.
         Assert.Equal((3, 2), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
+
+        // A change in the second picture makes that one again and keeps the hull's.
+        long made = Pictures.Made;
+        rooms.Icon.Color = Color.Blue;
+        rooms.Floor.Owner.LocalPosition += new Vector2(0.01f, 0);
+        Draw(renderer, 1);
+        Assert.Equal((made + 1, 2, 2), (Pictures.Made, rooms.Flattened.Pictured, rooms.Flattened.Runs));
         AssertDrawnAsWithoutThePicture(renderer, rooms);
     }
 

@@ -18,11 +18,14 @@ public sealed class Flattened : Component
     const float Rim = 2;
 
     readonly List<Gathered> gathered = [];
-    readonly List<Graphic> pictured = [];
+    List<Graphic> pictured = [], picturedBefore = [];
 
-    /// <summary>The runs of pictured graphics in drawing order; past <see cref="runCount"/>, kept for their surfaces.</summary>
+    /// <summary>The runs of pictured graphics in drawing order.</summary>
     readonly List<StillRun> runs = [];
-    int runCount;
+
+    // While the pictures are made: the runs there were, the runs there will be, and runs to make them with.
+    readonly List<StillRun> runsBefore = [], spareRuns = [];
+    readonly List<(int First, int Start, int Count)> planned = [];
     Vector2 madeForScreen;
     bool made;
     int drawsSinceMade;
@@ -36,13 +39,13 @@ public sealed class Flattened : Component
         get
         {
             int count = 0;
-            for (int i = 0; i < runCount; i++) count += runs[i].Holds ? runs[i].Count : 0;
+            foreach (var run in runs) count += run.Holds ? run.Count : 0;
             return count;
         }
     }
 
     /// <summary>How many pictures the graphics under the object are drawn with now.</summary>
-    public int Runs => runCount;
+    public int Runs => runs.Count;
 
     /// <summary>A graphic as the walk of the tree found it: where it lands in the window and how faded.</summary>
     internal readonly record struct Gathered(Graphic Graphic, Matrix3x2 ToScreen, float Opacity, Rect Area);
@@ -59,6 +62,9 @@ public sealed class Flattened : Component
 
         /// <summary>All of the run lies outside the window, so there is nothing to draw of it.</summary>
         public bool Unseen;
+
+        /// <summary>One of the run's graphics looks other than when the picture was made.</summary>
+        public bool Changed;
 
         /// <summary>The picture stands for the run's graphics: without it, they are drawn live.</summary>
         public bool Holds => Unseen || Picture.Image != null;
@@ -108,20 +114,21 @@ public sealed class Flattened : Component
     {
         // A picture given up for room is made again, as is one that could find none.
         bool holds = made && madeForScreen == Screen.Size;
-        for (int i = 0; i < runCount; i++) holds &= runs[i].Holds;
+        foreach (var run in runs) holds &= run.Holds;
         bool mayGrow = ++drawsSinceMade >= SteadyFrames;
-        int next = 0, run = 0;
+        int next = 0, current = 0;
         bool liveBetween = true;
         foreach (var item in gathered)
         {
             bool still = item.Graphic.NoteDrawn(item.ToScreen, item.Opacity);
             if (next < pictured.Count && pictured[next] == item.Graphic)
             {
-                holds &= still;
+                var run = runs[current];
+                if (!still) (holds, run.Changed) = (false, true);
                 // Two pictures with nothing live between them any more become one.
-                if (next == runs[run].First && !liveBetween && mayGrow) holds = false;
+                if (next == run.First && !liveBetween && mayGrow) holds = false;
                 liveBetween = false;
-                if (++next == runs[run].First + runs[run].Count) run++;
+                if (++next == run.First + run.Count) current++;
                 continue;
             }
 
@@ -129,41 +136,78 @@ public sealed class Flattened : Component
             // now and then does not have the pictures made over and over.
             if (mayGrow && Settled(item.Graphic)) holds = false;
             liveBetween = true;
-            if (run < runCount && next > runs[run].First) holds = false;
+            if (current < runs.Count && next > runs[current].First) holds = false;
         }
 
         return holds && next == pictured.Count;
     }
 
+    /// <summary>
+    /// Plans the runs anew from what has settled, keeps the picture of each run that is the same as before and has not
+    /// changed, and makes the others: a graphic that goes live remakes only the run that it was in.
+    /// </summary>
     void Remake(Painter painter)
     {
         Remakes++;
+        bool sameWindow = made && madeForScreen == Screen.Size;
+        (pictured, picturedBefore) = (picturedBefore, pictured);
         pictured.Clear();
-        runCount = 0;
+        runsBefore.Clear();
+        runsBefore.AddRange(runs);
+        runs.Clear();
+        planned.Clear();
         (made, madeForScreen, drawsSinceMade) = (true, Screen.Size, 0);
         bool afterPictured = false;
         for (int i = 0; i < gathered.Count; i++)
         {
             bool settled = Settled(gathered[i].Graphic);
-            if (settled && !afterPictured) StartRun(first: pictured.Count, start: i);
+            if (settled && !afterPictured) planned.Add((pictured.Count, i, 0));
             if (settled)
             {
                 pictured.Add(gathered[i].Graphic);
-                runs[runCount - 1].Count++;
+                planned[^1] = planned[^1] with { Count = planned[^1].Count + 1 };
             }
 
             afterPictured = settled;
         }
 
-        for (int i = 0; i < runCount; i++) Paint(painter, runs[i]);
-        for (int i = runCount; i < runs.Count; i++) runs[i].Picture.Forget();
+        foreach (var plan in planned) runs.Add((sameWindow ? Kept(plan) : null) ?? Made(painter, plan));
+        foreach (var run in runsBefore) run.Picture.Forget();
+        spareRuns.AddRange(runsBefore);
     }
 
-    void StartRun(int first, int start)
+    StillRun Made(Painter painter, (int First, int Start, int Count) plan)
     {
-        if (runCount == runs.Count) runs.Add(new StillRun());
-        var run = runs[runCount++];
-        (run.First, run.Start, run.Count, run.Unseen) = (first, start, 0, false);
+        var run = spareRuns.Count > 0 ? spareRuns[^1] : new StillRun();
+        if (spareRuns.Count > 0) spareRuns.RemoveAt(spareRuns.Count - 1);
+        (run.First, run.Start, run.Count, run.Unseen, run.Changed) = (plan.First, plan.Start, plan.Count, false, false);
+        Paint(painter, run);
+        return run;
+    }
+
+    /// <summary>The run from before with the same graphics, unchanged, moved to where it falls now; null where there is none.</summary>
+    StillRun? Kept((int First, int Start, int Count) plan)
+    {
+        for (int i = 0; i < runsBefore.Count; i++)
+        {
+            var run = runsBefore[i];
+            if (run.Changed || !run.Holds || run.Count != plan.Count || !SameGraphics(run.First, plan.First, plan.Count)) continue;
+            runsBefore.RemoveAt(i);
+            (run.First, run.Start) = (plan.First, plan.Start);
+            return run;
+        }
+
+        return null;
+    }
+
+    bool SameGraphics(int before, int now, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (picturedBefore[before + i] != pictured[now + i]) return false;
+        }
+
+        return true;
     }
 
     /// <summary>Draws a run's graphics into its picture exactly as they would fall on the window.</summary>
@@ -206,7 +250,9 @@ public sealed class Flattened : Component
     void Forget()
     {
         foreach (var run in runs) run.Picture.Forget();
-        (made, runCount) = (false, 0);
+        spareRuns.AddRange(runs);
+        runs.Clear();
+        made = false;
         pictured.Clear();
     }
 
