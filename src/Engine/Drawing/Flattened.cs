@@ -17,6 +17,12 @@ public sealed class Flattened : Component
     /// <summary>Window pixels around a graphic's rectangle that its smoothed rim may reach.</summary>
     const float Rim = 2;
 
+    /// <summary>
+    /// Pixels that a rasteriser could fill in the time that one more draw takes. A picture fills the whole of its rectangle,
+    /// clear parts too, so a run whose graphics cover less of it than that for each of them is cheaper drawn live.
+    /// </summary>
+    const float PixelsADraw = 4096;
+
     readonly List<Gathered> gathered = [];
     List<Graphic> pictured = [], picturedBefore = [];
 
@@ -39,7 +45,7 @@ public sealed class Flattened : Component
         get
         {
             int count = 0;
-            foreach (var run in runs) count += run.Holds ? run.Count : 0;
+            foreach (var run in runs) count += run.Pictured ? run.Count : 0;
             return count;
         }
     }
@@ -66,8 +72,14 @@ public sealed class Flattened : Component
         /// <summary>One of the run's graphics looks other than when the picture was made.</summary>
         public bool Changed;
 
+        /// <summary>The run's graphics lie too far apart for a picture of them to be cheaper than drawing them live.</summary>
+        public bool Sparse;
+
         /// <summary>The picture stands for the run's graphics: without it, they are drawn live.</summary>
-        public bool Holds => Unseen || Picture.Image != null;
+        public bool Pictured => Unseen || Picture.Image != null;
+
+        /// <summary>The run is drawn as planned; one that found no room for its picture is not, and is tried again.</summary>
+        public bool Holds => Pictured || Sparse;
     }
 
     /// <summary>The list that the renderer fills with the graphics under the object, in drawing order, before it draws.</summary>
@@ -92,7 +104,7 @@ public sealed class Flattened : Component
                     Pictures.DrawAt(painter, image, current.Pixels.Left, current.Pixels.Top, null, 1);
                 }
 
-                if (!current.Holds) Renderer.Paint(painter, item.Graphic, item.ToScreen, item.Opacity);
+                if (!current.Pictured) Renderer.Paint(painter, item.Graphic, item.ToScreen, item.Opacity);
                 if (++next == current.First + current.Count) run++;
             }
             else
@@ -180,7 +192,7 @@ public sealed class Flattened : Component
     {
         var run = spareRuns.Count > 0 ? spareRuns[^1] : new StillRun();
         if (spareRuns.Count > 0) spareRuns.RemoveAt(spareRuns.Count - 1);
-        (run.First, run.Start, run.Count, run.Unseen, run.Changed) = (plan.First, plan.Start, plan.Count, false, false);
+        (run.First, run.Start, run.Count, run.Unseen, run.Sparse, run.Changed) = (plan.First, plan.Start, plan.Count, false, false, false);
         Paint(painter, run);
         return run;
     }
@@ -214,25 +226,30 @@ public sealed class Flattened : Component
     void Paint(Painter painter, StillRun run)
     {
         var covered = new SKRect();
+        var window = new SKRect(0, 0, Screen.Size.X, Screen.Size.Y);
+        float filled = 0;
         for (int i = run.Start; i < run.Start + run.Count; i++)
         {
             var area = gathered[i].Area;
             var rect = new SKRect(area.Min.X, Screen.Size.Y - area.Max.Y, area.Max.X, Screen.Size.Y - area.Min.Y);
             covered = covered.IsEmpty ? rect : SKRect.Union(covered, rect);
+            rect.Intersect(window);
+            filled += rect.Width * rect.Height + PixelsADraw;
         }
 
-        var wanted = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), new SKRectI(0, 0, (int)Screen.Size.X, (int)Screen.Size.Y));
-        if (wanted.IsEmpty)
+        var wanted = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), SKRectI.Ceiling(window));
+        run.Unseen = wanted.IsEmpty;
+        run.Sparse = !run.Unseen && (float)wanted.Width * wanted.Height > filled;
+        if (run.Unseen || run.Sparse)
         {
             run.Picture.Forget();
-            run.Unseen = true;
             return;
         }
 
         // Without room for the picture, the run is drawn live until the next try.
         if (Pictures.Open(run.Picture, wanted.Width, wanted.Height, opaque: false) is not { } surface) return;
         run.Pixels = wanted;
-        var window = painter.Target;
+        var target = painter.Target;
         painter.Target = surface.Canvas;
         var offset = Matrix3x2.CreateTranslation(-wanted.Left, wanted.Top);
         for (int i = run.Start; i < run.Start + run.Count; i++)
@@ -241,7 +258,7 @@ public sealed class Flattened : Component
             Renderer.Paint(painter, item.Graphic, item.ToScreen * offset, item.Opacity);
         }
 
-        painter.Target = window;
+        painter.Target = target;
         Pictures.Keep(run.Picture, surface);
     }
 
