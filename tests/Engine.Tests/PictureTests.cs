@@ -11,6 +11,7 @@ public sealed class PictureTests : IDisposable
     public void Dispose()
     {
         Pictures.Budget = null;
+        Screen.Size = Screen.ReferenceSize;
         stage.Dispose();
     }
 
@@ -64,14 +65,19 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(pixels - 8 * 8, Pictures.PixelsKept);
     }
 
-    [Fact]
-    public void A_box_with_an_edge_fades_alike_drawn_directly_and_from_its_picture()
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 6)]
+    // In a window of another size a box's rim falls between pixels, and its smoothed edge reaches the pixel beyond.
+    [InlineData(1024, 768, 0.2f, 0.9f, 1)]
+    public void A_box_with_an_edge_fades_alike_drawn_directly_and_from_its_picture(
+        int windowWidth, int windowHeight, float x, float y, float edge)
     {
+        Screen.Size = new(windowWidth, windowHeight);
         var group = Stage.Object(Stage.Layer());
         group.Add(new AlphaGroup { Alpha = 0.5f });
-        Stage.Object(group, default, new(300, 120)).Add(new Image
+        Stage.Object(group, new(x, y), new(230.3f, 37.7f)).Add(new Image
         {
-            Box = new Box { Cut = 16, Edge = 6, EdgeColor = Color.White },
+            Box = new Box { Cut = 16, Edge = edge, EdgeColor = Color.White },
             Color = new Color(20, 40, 200),
         });
         using var renderer = new Renderer();

@@ -9,6 +9,9 @@ sealed class Painter : IDisposable
 {
     const int MostTintsKept = 1024;
 
+    /// <summary>Window pixels that a faded layer reaches beyond the bounds that it is given.</summary>
+    const float LayerRim = 1;
+
     static readonly Dictionary<Color, SKColorFilter> Tints = [];
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -81,6 +84,11 @@ sealed class Painter : IDisposable
     public void SaveFaded(SKRect bounds, float opacity)
     {
         layerPaint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(opacity, 0, 1)));
+        // The bounds clip: the smoothed rim of a shape drawn up to them, which reaches into the pixel beyond where they fall
+        // between pixels, would be cut off, and the faded shape would lose an edge that the same shape unfaded has.
+        var m = Target.TotalMatrix;
+        float rim = LayerRim / MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        if (float.IsFinite(rim)) bounds.Inflate(rim, rim);
         Target.SaveLayer(bounds, layerPaint);
     }
 
