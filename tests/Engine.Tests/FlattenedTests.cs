@@ -49,7 +49,7 @@ public sealed class FlattenedTests : IDisposable
     }
 
     [Fact]
-    public void What_moves_stays_live_and_under_what_is_drawn_after_it()
+    public void What_moves_stays_live_between_the_pictures_of_what_is_drawn_before_and_after_it()
     {
         var rooms = new Rooms();
         using var renderer = new Renderer();
@@ -59,8 +59,33 @@ public sealed class FlattenedTests : IDisposable
             Draw(renderer, 1);
         }
 
-        // The cover lies over the moving floor, so it is live as well; the icon beside them is in the picture with the hull.
-        Assert.Equal(2, rooms.Flattened.Pictured);
+        // The hull is pictured under the moving floor, and the cover over it with its icon in a second picture drawn after it.
+        Assert.Equal((3, 2), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
+
+        // A change in the second picture makes that one again and keeps the hull's.
+        long made = Pictures.Made;
+        rooms.Icon.Color = Color.Blue;
+        rooms.Floor.Owner.LocalPosition += new Vector2(0.01f, 0);
+        Draw(renderer, 1);
+        Assert.Equal((made + 1, 2, 2), (Pictures.Made, rooms.Flattened.Pictured, rooms.Flattened.Runs));
+        AssertDrawnAsWithoutThePicture(renderer, rooms);
+    }
+
+    [Fact]
+    public void Still_graphics_that_lie_far_apart_after_a_live_one_are_drawn_live()
+    {
+        // A picture of the two corners would fill the whole hull, clear parts too.
+        var rooms = new Rooms();
+        Stage.Block(rooms.Inside, new(-2.8f, 1.8f), new(0.3f, 0.3f), Color.Blue);
+        Stage.Block(rooms.Inside, new(2.8f, -1.8f), new(0.3f, 0.3f), Color.Blue);
+        using var renderer = new Renderer();
+        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        {
+            rooms.Icon.Owner.LocalPosition = new Vector2(-0.5f + 0.01f * frame, 0.5f);
+            Draw(renderer, 1);
+        }
+
+        Assert.Equal((3, 2), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
         AssertDrawnAsWithoutThePicture(renderer, rooms);
     }
 
@@ -76,7 +101,7 @@ public sealed class FlattenedTests : IDisposable
         Draw(renderer, 1);
         Assert.Equal(4, rooms.Flattened.Pictured);
 
-        // The cover goes live while a block moves under it, and back into the picture once that block has gone.
+        // A block that moves under the rooms parts the pictures around it, and once it has gone they are one again.
         var mover = Stage.Block(rooms.Inside, new(-1, 0), new(1, 1), Color.Blue);
         mover.Owner.SiblingIndex = 0;
         for (int frame = 0; frame < 3; frame++)
@@ -85,10 +110,10 @@ public sealed class FlattenedTests : IDisposable
             Draw(renderer, 1);
         }
 
-        Assert.Equal(2, rooms.Flattened.Pictured);
+        Assert.Equal((4, 2), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
         mover.Owner.Destroy();
         Draw(renderer, Flattened.SteadyFrames);
-        Assert.Equal(4, rooms.Flattened.Pictured);
+        Assert.Equal((4, 1), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
     }
 
     [Fact]
@@ -208,7 +233,7 @@ public sealed class FlattenedTests : IDisposable
         public override void ModifyMesh(Span<Vertex> vertices) => vertices.Fill(new Vertex(new Vector2(Share, 0)));
     }
 
-    /// <summary>A hull with a floor, a cover over it and an icon beside them, in world units.</summary>
+    /// <summary>A hull with a floor, a cover over it and an icon on the cover, in world units.</summary>
     sealed class Rooms
     {
         public readonly Flattened Flattened;
@@ -224,7 +249,7 @@ public sealed class FlattenedTests : IDisposable
             Inside.Add(new AlphaGroup());
             Floor = Stage.Block(Inside, new(-1, 0), new(2, 2), Color.Red);
             Cover = Stage.Block(Inside, new(-0.5f, 0.5f), new(2, 2), Color.Green with { A = 200 });
-            Icon = Stage.Block(Inside, new(2, -1), new(1, 1), Color.Yellow);
+            Icon = Stage.Block(Inside, new(-0.5f, 0.5f), new(1, 1), Color.Yellow);
         }
     }
 }
