@@ -135,20 +135,7 @@ public sealed class PictureTests : IDisposable
         }
     }
 
-    static void AssertDrawnAsLive(Renderer renderer)
-    {
-        using var shown = renderer.Capture();
-        Pictures.Enabled = false;
-        try
-        {
-            using var expected = renderer.Capture();
-            Assert.Null(FrameComparison.Differences(expected, shown));
-        }
-        finally
-        {
-            Pictures.Enabled = true;
-        }
-    }
+    static void AssertDrawnAsLive(Renderer renderer) => Assert.Null(FrameComparison.DifferencesFromLive(renderer));
 
     /// <summary>Turns red to green, as a mesh effect that a colour program reads.</summary>
     sealed class Swap : MeshEffect

@@ -30,17 +30,7 @@ public class BattlePictureTests
         PlayerShip.aParamCtl[eParamType.Junks].ChangeVal(37);
         game.Click("ViewUpLeft");
         game.Frame();
-        using var shown = renderer.Capture();
-        Pictures.Enabled = false;
-        try
-        {
-            using var expected = renderer.Capture();
-            Assert.Null(FrameComparison.Differences(expected, shown));
-        }
-        finally
-        {
-            Pictures.Enabled = true;
-        }
+        Assert.Null(FrameComparison.DifferencesFromLive(renderer));
     }
 
     [Fact]

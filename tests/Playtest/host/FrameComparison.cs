@@ -1,3 +1,4 @@
+using Gatewake.Engine;
 using SkiaSharp;
 
 namespace Gatewake.Playtest;
@@ -26,6 +27,22 @@ public static class FrameComparison
         var (worst, slightlyOff, at) = Measure(expected, shown);
         if (worst <= MostOff && slightlyOff <= MostSlightlyOff * expected.Width * expected.Height) return null;
         return $"{slightlyOff} pixels off by more than {Slightly}, the worst by {worst} at {at}";
+    }
+
+    /// <returns>Null where the renderer's next frame is the frame it draws with pictures switched off.</returns>
+    public static string? DifferencesFromLive(Renderer renderer)
+    {
+        using var shown = renderer.Capture();
+        Pictures.Enabled = false;
+        try
+        {
+            using var expected = renderer.Capture();
+            return Differences(expected, shown);
+        }
+        finally
+        {
+            Pictures.Enabled = true;
+        }
     }
 
     /// <summary>How far the most different pixel is off, in the channel that differs most; and how many are slightly off.</summary>
