@@ -93,6 +93,30 @@ public sealed class PictureTests : IDisposable
     }
 
     [Theory]
+    // At a scale of 0.8 the lower cut corner of the first box falls exactly on a pixel's boundary, 452, which the sum of the
+    // picture's own placement and the corner missed by a hair; inside a flattened block, and there mirrored too.
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, -1)]
+    public void A_box_with_cut_corners_matches_its_live_draw_where_a_corner_falls_on_a_pixel_boundary(bool flattened, float mirror)
+    {
+        Screen.Size = new(1024, 768);
+        var block = Stage.Object(Stage.Layer());
+        if (flattened) block.Add(new Flattened());
+        var button = Stage.Object(block, new(0, -73.5f), new(300, 40));
+        button.LocalScale = new(mirror, 1);
+        button.Add(new Image
+        {
+            Box = new Box { Cut = 8, Edge = 1, EdgeColor = new Color(40, 190, 230) },
+            Color = new Color(20, 30, 50),
+        });
+        using var renderer = new Renderer();
+        Draw(renderer, flattened ? Flattened.SteadyFrames + 2 : 3);
+        Assert.True(flattened ? block.Get<Flattened>()!.Pictured == 1 : Pictures.Count == 1);
+        AssertDrawnAsLive(renderer);
+    }
+
+    [Theory]
     [InlineData(1280, 720, 0, 0)]
     // At a scale of 0.8 the picture's sides fall between pixels, and their smoothed pixels are partly seen through.
     [InlineData(1024, 768, 0.3f, 0.6f)]

@@ -34,7 +34,7 @@ sealed class BoxPicture : IDisposable
             // A box that moves or changes from frame to frame is drawn as usual, and pictured once it holds still.
             if (!picture.HeldStill(key)) return false;
             if (picture.Open(key, pixels.Width, pixels.Height) is not { } surface) return false;
-            Making.Target = surface.Canvas;
+            (Making.Target, Making.Origin) = (surface.Canvas, pixels.Location);
             surface.Canvas.SetMatrix(toWindow with { TransX = phase.X, TransY = phase.Y });
             if (fill < 1) Image.ClipToFill(surface.Canvas, area, fill, mode);
             boxes.DrawDirectly(Making, box, area, key.Fill, 1);

@@ -249,8 +249,8 @@ public sealed class Flattened : Component
         // Without room for the picture, the run is drawn live until the next try.
         if (Pictures.Open(run.Picture, wanted.Width, wanted.Height, opaque: false) is not { } surface) return;
         run.Pixels = wanted;
-        var target = painter.Target;
-        painter.Target = surface.Canvas;
+        var (target, origin) = (painter.Target, painter.Origin);
+        (painter.Target, painter.Origin) = (surface.Canvas, wanted.Location);
         var offset = Matrix3x2.CreateTranslation(-wanted.Left, wanted.Top);
         for (int i = run.Start; i < run.Start + run.Count; i++)
         {
@@ -258,7 +258,7 @@ public sealed class Flattened : Component
             Renderer.Paint(painter, item.Graphic, item.ToScreen * offset, item.Opacity);
         }
 
-        painter.Target = target;
+        (painter.Target, painter.Origin) = (target, origin);
         Pictures.Keep(run.Picture, surface);
     }
 

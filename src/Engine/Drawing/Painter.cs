@@ -22,6 +22,12 @@ sealed class Painter : IDisposable
     float pixelsPerUnit;
 
     public SKCanvas Target { get; set; } = null!;
+
+    /// <summary>
+    /// Where the target's top left pixel lies in the window, in whole pixels: the place of the picture that it makes, and
+    /// nothing for the window itself.
+    /// </summary>
+    public SKPointI Origin { get; set; }
     public SKPaint Fill { get; } = new() { IsAntialias = true };
     public SKPaint Stroke { get; } = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
 

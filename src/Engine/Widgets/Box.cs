@@ -32,8 +32,15 @@ sealed class BoxPainter : IDisposable
     /// <summary>Pips narrower than this, gap included, could not be told apart: so many are drawn as one plain bar.</summary>
     const float LeastSegmentPitch = 3;
 
+    /// <summary>
+    /// Steps a pixel of the grid that the corners of an upright outline are placed on in the window. A corner on a pixel's
+    /// boundary then lies on it exactly, whether the box is drawn on the window or into a picture laid at a whole pixel: the
+    /// float sums of the two placements differ by a hair, which is enough to tip a corner into the next row.
+    /// </summary>
+    const float CornerGrid = 64;
+
     SKPath? outline;
-    (SKRect Area, float Cut) outlined;
+    Outlined outlined;
     readonly BoxPicture picture = new();
 
     /// <param name="fill">The part of the box that is shown, as <see cref="Image.FillAmount"/> and <see cref="Image.FillMode"/>.</param>
@@ -68,14 +75,14 @@ sealed class BoxPainter : IDisposable
         if (box.Edge == 0 || box.EdgeColor != null)
         {
             painter.Fill.Color = color.ToSkia(opacity);
-            DrawShape(painter.Target, box, area, painter.Fill);
+            DrawShape(painter, box, area, painter.Fill);
         }
 
         if (box.Edge > 0)
         {
             painter.Stroke.Color = (box.EdgeColor ?? color).ToSkia(opacity);
             painter.Stroke.StrokeWidth = box.Edge;
-            DrawShape(painter.Target, box, area, painter.Stroke);
+            DrawShape(painter, box, area, painter.Stroke);
         }
 
         if (asLayer) painter.Target.Restore();
@@ -87,8 +94,9 @@ sealed class BoxPainter : IDisposable
         picture.Dispose();
     }
 
-    void DrawShape(SKCanvas target, Box box, SKRect area, SKPaint paint)
+    void DrawShape(Painter painter, Box box, SKRect area, SKPaint paint)
     {
+        var target = painter.Target;
         float limit = Math.Min(area.Width, area.Height) / 2;
         if (box.Segments > 1 && box.Segments <= area.Width / LeastSegmentPitch)
         {
@@ -106,7 +114,7 @@ sealed class BoxPainter : IDisposable
         }
         else if (box.Cut > 0)
         {
-            target.DrawPath(Outline(area, Math.Min(box.Cut, limit)), paint);
+            DrawCut(painter, area, Math.Min(box.Cut, limit), paint);
         }
         else
         {
@@ -117,19 +125,68 @@ sealed class BoxPainter : IDisposable
         }
     }
 
-    SKPath Outline(SKRect r, float cut)
+    /// <summary>
+    /// Draws a box with cut corners. Upright in the window, its corners are placed in window pixels on the grid, and the outline
+    /// is drawn moved by whole steps of it only, so that the window, the box's picture and a flattened block place them alike.
+    /// </summary>
+    void DrawCut(Painter painter, SKRect r, float cut, SKPaint paint)
     {
-        if (outline != null && outlined == (r, cut)) return outline;
+        var target = painter.Target;
+        var m = target.TotalMatrix;
+        var corners = new Outlined(r.Left, r.Left + cut, r.Right - cut, r.Right, r.Top, r.Top + cut, r.Bottom - cut, r.Bottom);
+        // The edge is one width all round only where both axes scale alike.
+        bool upright = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1
+            && MathF.Abs(m.ScaleX) == MathF.Abs(m.ScaleY) && m.ScaleX != 0;
+        float width = paint.StrokeWidth;
+        target.Save();
+        if (upright)
+        {
+            var origin = painter.Origin;
+            corners = new Outlined(
+                OnGrid(m.ScaleX * corners.X0 + m.TransX + origin.X), OnGrid(m.ScaleX * corners.X1 + m.TransX + origin.X),
+                OnGrid(m.ScaleX * corners.X2 + m.TransX + origin.X), OnGrid(m.ScaleX * corners.X3 + m.TransX + origin.X),
+                OnGrid(m.ScaleY * corners.Y0 + m.TransY + origin.Y), OnGrid(m.ScaleY * corners.Y1 + m.TransY + origin.Y),
+                OnGrid(m.ScaleY * corners.Y2 + m.TransY + origin.Y), OnGrid(m.ScaleY * corners.Y3 + m.TransY + origin.Y));
+            // On the grid, these sums are exact.
+            target.SetMatrix(SKMatrix.CreateTranslation(corners.X0 - origin.X, corners.Y0 - origin.Y));
+            paint.StrokeWidth = OnGrid(width * MathF.Abs(m.ScaleX));
+        }
+        else
+        {
+            target.Translate(corners.X0, corners.Y0);
+        }
+
+        target.DrawPath(Outline(corners), paint);
+        target.Restore();
+        paint.StrokeWidth = width;
+    }
+
+    static float OnGrid(float pixels) => MathF.Round(pixels * CornerGrid) / CornerGrid;
+
+    /// <summary>
+    /// The outline through the corners, from the first of them: kept while the box only moves, which is then drawn with the
+    /// outline that it has.
+    /// </summary>
+    SKPath Outline(in Outlined c)
+    {
+        var shape = new Outlined(0, c.X1 - c.X0, c.X2 - c.X0, c.X3 - c.X0, 0, c.Y1 - c.Y0, c.Y2 - c.Y0, c.Y3 - c.Y0);
+        if (outline != null && outlined == shape) return outline;
         using var path = new SKPathBuilder();
-        path.MoveTo(r.Left + cut, r.Top);
-        path.LineTo(r.Right, r.Top);
-        path.LineTo(r.Right, r.Bottom - cut);
-        path.LineTo(r.Right - cut, r.Bottom);
-        path.LineTo(r.Left, r.Bottom);
-        path.LineTo(r.Left, r.Top + cut);
+        path.MoveTo(shape.X1, 0);
+        path.LineTo(shape.X3, 0);
+        path.LineTo(shape.X3, shape.Y2);
+        path.LineTo(shape.X2, shape.Y3);
+        path.LineTo(0, shape.Y3);
+        path.LineTo(0, shape.Y1);
         path.Close();
         outline?.Dispose();
-        outlined = (r, cut);
+        outlined = shape;
         return outline = path.Detach();
     }
+
+    /// <summary>
+    /// The four places across a box with cut corners and the four down it: its sides and where each cut meets them, left to
+    /// right and top to bottom before the box is mirrored.
+    /// </summary>
+    readonly record struct Outlined(float X0, float X1, float X2, float X3, float Y0, float Y1, float Y2, float Y3);
 }
