@@ -136,6 +136,29 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_much_reduced_sprite_in_a_flattened_block_covers_the_pixels_that_it_covers_live()
+    {
+        // At a scale of 0.8 each icon's sides fall on pixels' centres, where the float sums of the picture's placement and of the
+        // window's differ by a hair: one of them would take in a row or column of the icon's outermost pixels and the other not.
+        Screen.Size = new(1024, 768);
+        using var package = Package.Open("test", new TestPackage().Sprite("icon", 128, 128, SKColors.White).ToBytes())!;
+        var icon = package.LoadSprites()[0];
+        var block = Stage.Object(Stage.Layer());
+        block.Add(new Flattened());
+        for (int i = 0; i < 64; i++)
+        {
+            // Whole pixels apart, a pixel's centre from the middle of the window, and half the icon's width to the side.
+            Stage.Object(block, new(1.25f * (40 * (i % 16) - 300.5f) + 18, 1.25f * (40 * (i / 16) - 60.5f) + 18), new(36, 36))
+                .Add(new Image { Sprite = icon, Color = new Color(60, 200, 240) });
+        }
+
+        using var renderer = new Renderer();
+        Draw(renderer, Flattened.SteadyFrames + 2);
+        Assert.Equal(64, block.Get<Flattened>()!.Pictured);
+        AssertDrawnAsLive(renderer);
+    }
+
+    [Fact]
     public void Particles_hand_over_only_the_living()
     {
         // A burst fills the sheet with two hundred; once it has died, only the stream's few are left.

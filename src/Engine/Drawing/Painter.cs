@@ -12,6 +12,9 @@ sealed class Painter : IDisposable
     /// <summary>Window pixels that a faded layer reaches beyond the bounds that it is given.</summary>
     const float LayerRim = 1;
 
+    /// <summary>Steps a window pixel of <see cref="OnGrid"/>: a shift of half a step is far too small to be seen.</summary>
+    const float Grid = 64;
+
     static readonly Dictionary<Color, SKColorFilter> Tints = [];
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -66,8 +69,37 @@ sealed class Painter : IDisposable
     public void DrawImage(SKImage image, SKRect area, SKColorFilter? filter, float opacity, bool additive)
     {
         SetUp(filter, opacity, additive);
-        Target.DrawImage(image, area, SamplingFor(image, PixelsWide(area)), spritePaint);
+        var sampling = SamplingFor(image, PixelsWide(area));
+        var m = Target.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+        {
+            Target.DrawImage(image, area, sampling, spritePaint);
+            return;
+        }
+
+        // Upright, the image's sides are placed in window pixels on the grid and drawn there with a scale of one: a side on a
+        // pixel's centre takes that pixel in or leaves it out alike on the window and in a picture laid at a whole pixel, where
+        // the float sums of the two placements differ by a hair.
+        float x0 = AcrossOnGrid(m, area.Left) - Origin.X, x1 = AcrossOnGrid(m, area.Right) - Origin.X;
+        float y0 = DownOnGrid(m, area.Top) - Origin.Y, y1 = DownOnGrid(m, area.Bottom) - Origin.Y;
+        // Mirrored by the sign of each scale alone, which is exact, so that a mirrored image keeps its way round.
+        float signX = MathF.Sign(m.ScaleX), signY = MathF.Sign(m.ScaleY);
+        Target.SetMatrix(SKMatrix.CreateScale(signX, signY));
+        Target.DrawImage(image, new SKRect(signX * x0, signY * y0, signX * x1, signY * y1), sampling, spritePaint);
+        Target.SetMatrix(m);
     }
+
+    /// <summary>
+    /// Window pixels on the grid that the sides of upright shapes are placed on, so that a side falls on the same place whether
+    /// it is drawn on the window or into a picture laid at a whole pixel.
+    /// </summary>
+    public static float OnGrid(float pixels) => MathF.Round(pixels * Grid) / Grid;
+
+    /// <summary>Where a place across the space of an upright matrix of the target falls in the window, on the grid.</summary>
+    public float AcrossOnGrid(in SKMatrix m, float x) => OnGrid(m.ScaleX * x + m.TransX + Origin.X);
+
+    /// <summary>Where a place down the space of an upright matrix of the target falls in the window, on the grid.</summary>
+    public float DownOnGrid(in SKMatrix m, float y) => OnGrid(m.ScaleY * y + m.TransY + Origin.Y);
 
     /// <summary>How many of the window's pixels a rectangle of the current space is wide, which chooses an image's sampling.</summary>
     public float PixelsWide(SKRect area) => Math.Abs(area.Width) * pixelsPerUnit;

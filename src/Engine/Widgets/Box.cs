@@ -32,13 +32,6 @@ sealed class BoxPainter : IDisposable
     /// <summary>Pips narrower than this, gap included, could not be told apart: so many are drawn as one plain bar.</summary>
     const float LeastSegmentPitch = 3;
 
-    /// <summary>
-    /// Steps a pixel of the grid that the corners of an upright outline are placed on in the window. A corner on a pixel's
-    /// boundary then lies on it exactly, whether the box is drawn on the window or into a picture laid at a whole pixel: the
-    /// float sums of the two placements differ by a hair, which is enough to tip a corner into the next row.
-    /// </summary>
-    const float CornerGrid = 64;
-
     SKPath? outline;
     Outlined outlined;
     readonly BoxPicture picture = new();
@@ -143,13 +136,13 @@ sealed class BoxPainter : IDisposable
         {
             var origin = painter.Origin;
             corners = new Outlined(
-                OnGrid(m.ScaleX * corners.X0 + m.TransX + origin.X), OnGrid(m.ScaleX * corners.X1 + m.TransX + origin.X),
-                OnGrid(m.ScaleX * corners.X2 + m.TransX + origin.X), OnGrid(m.ScaleX * corners.X3 + m.TransX + origin.X),
-                OnGrid(m.ScaleY * corners.Y0 + m.TransY + origin.Y), OnGrid(m.ScaleY * corners.Y1 + m.TransY + origin.Y),
-                OnGrid(m.ScaleY * corners.Y2 + m.TransY + origin.Y), OnGrid(m.ScaleY * corners.Y3 + m.TransY + origin.Y));
+                painter.AcrossOnGrid(m, corners.X0), painter.AcrossOnGrid(m, corners.X1),
+                painter.AcrossOnGrid(m, corners.X2), painter.AcrossOnGrid(m, corners.X3),
+                painter.DownOnGrid(m, corners.Y0), painter.DownOnGrid(m, corners.Y1),
+                painter.DownOnGrid(m, corners.Y2), painter.DownOnGrid(m, corners.Y3));
             // On the grid, these sums are exact.
             target.SetMatrix(SKMatrix.CreateTranslation(corners.X0 - origin.X, corners.Y0 - origin.Y));
-            paint.StrokeWidth = OnGrid(width * MathF.Abs(m.ScaleX));
+            paint.StrokeWidth = Painter.OnGrid(width * MathF.Abs(m.ScaleX));
         }
         else
         {
@@ -160,8 +153,6 @@ sealed class BoxPainter : IDisposable
         target.Restore();
         paint.StrokeWidth = width;
     }
-
-    static float OnGrid(float pixels) => MathF.Round(pixels * CornerGrid) / CornerGrid;
 
     /// <summary>
     /// The outline through the corners, from the first of them: kept while the box only moves, which is then drawn with the
