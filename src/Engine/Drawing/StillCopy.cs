@@ -19,17 +19,18 @@ sealed class StillCopy : IDisposable
     {
         var toWindow = painter.Target.TotalMatrix;
         var painted = sprite.Image;
-        if (painted == null && backing == null) return false;
+        // A faded backing lets through what is under it, and the sprite's light is added to that: drawn as usual.
+        if ((painted == null && backing == null) || (backing != null && opacity < 1)) return false;
         if (!Pictures.TryPlace(toWindow, area, 0, MostWindows, out var pixels, out var phase)) return false;
         if (pixels.Width <= 0 || pixels.Height <= 0) return true;
         var sampling = painted == null ? default : Painter.SamplingFor(painted, painter.PixelsWide(area));
 
-        // Over a backing, tint and opacity are part of the copy; otherwise they are applied as it is drawn. A disposed sprite
+        // Over a backing, the tint is part of the copy; otherwise it and the opacity are applied as it is drawn. A disposed sprite
         // has no pixels left, and its copy none either.
         var key = backing == null
-            ? new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing, Color.White, 1f, false)
+            ? new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing, Color.White, false)
             : new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing, tint with { A = 255 },
-                opacity, additive);
+                additive);
         if (picture.For(key) is not { } copy)
         {
             if (Make(key, pixels.Size, painted) is not { } made) return false;
@@ -56,7 +57,6 @@ sealed class StillCopy : IDisposable
         picture.Source = key.Sprite;
         using var paint = new SKPaint
         {
-            Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(key.Opacity, 0, 1))),
             ColorFilter = Painter.TintFilter(key.Tint),
             BlendMode = key.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
         };
@@ -76,5 +76,5 @@ sealed class StillCopy : IDisposable
     /// <summary>Everything that the copy's pixels depend on.</summary>
     readonly record struct Key(
         Sprite Sprite, bool SpriteGone, SKRect Area, float ScaleX, float ScaleY, SKPoint Phase, SKSamplingOptions Sampling,
-        Color? Backing, Color Tint, float Opacity, bool Additive);
+        Color? Backing, Color Tint, bool Additive);
 }

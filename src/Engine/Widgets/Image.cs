@@ -15,6 +15,9 @@ public enum FillMode
 /// <summary>Fills its object's rectangle with a sprite or, without one, with a <see cref="Box"/>.</summary>
 public sealed class Image : Graphic
 {
+    /// <summary>Window pixels.</summary>
+    const float RoundingError = 1 / 512f;
+
     readonly BoxPainter boxPainter = new();
     readonly StillCopy stillCopy = new();
     Vector2? uv1;
@@ -61,6 +64,13 @@ public sealed class Image : Graphic
     // A clear sprite marks an empty room or doorway; gathered, it would only hold up the picture around it.
     internal override bool DrawsNothing =>
         FillAmount <= 0 || (Sprite == null ? Box == null : Sprite.Image == null && !(Still && Backing != null));
+
+    // A backing of one full colour over all of the window covers it, drawn from its copy or live. An edge that falls a rounding
+    // error inside the window leaves less of a pixel seen through than one step of a colour.
+    internal override bool CoversWindow(in Matrix3x2 toScreen, float opacity) =>
+        Still && Backing is { A: 255 } && !KeepAspect && FillAmount >= 1 && opacity * Color.A / 255f >= 1
+        && toScreen.M12 == 0 && toScreen.M21 == 0
+        && Owner.Rect.Transform(toScreen).Grown(RoundingError).Contains(new Rect(Vector2.Zero, Screen.Size));
 
     protected private override bool LooksAsBefore()
     {
