@@ -22,8 +22,7 @@ sealed class StillCopy : IDisposable
     /// <param name="backing">The colour under the picture. The copy then holds both and covers, which is cheaper than adding.</param>
     /// <param name="whileStill">
     /// The sprite is not known to stay, such as a shield's bubble: it is copied only where it is large, once it has been drawn
-    /// alike twice running, and drawn live while it moves. Its tint is in the copy, so that laying it is a plain blend; its
-    /// opacity is not, so that it may pulse.
+    /// alike twice running, and drawn live while it moves. Its opacity is not in the copy, so that it may pulse.
     /// </param>
     /// <returns>False when the picture is turned, too large, too small to pay or moving, and must be drawn as usual.</returns>
     public bool TryDraw(
@@ -37,13 +36,11 @@ sealed class StillCopy : IDisposable
         if (whileStill && (long)pixels.Width * pixels.Height < LargePixels) return false;
         var sampling = painted == null ? default : Painter.SamplingFor(painted, painter.PixelsWide(area));
 
-        // Over a backing, tint and opacity are part of the copy; otherwise opacity, and for a still sprite the tint, are applied
-        // as it is drawn. A disposed sprite has no pixels left, and its copy none either.
-        var key = backing != null
-            ? new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing, tint with { A = 255 },
-                opacity, additive)
-            : new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, null,
-                whileStill ? tint with { A = 255 } : Color.White, 1f, false);
+        // The tint is part of the copy: tinted as it is sampled, as the live draw does, the copy rounds as the live draw does,
+        // where a copy tinted as it is laid would not. Over a backing the opacity is part of it too; otherwise the opacity is
+        // applied as it is laid. A disposed sprite has no pixels left, and its copy none either.
+        var key = new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing,
+            tint with { A = 255 }, backing == null ? 1 : opacity, backing != null && additive);
         bool held = !whileStill || picture.HeldStill(key);
         if (picture.For(key) is not { } copy)
         {
@@ -52,8 +49,7 @@ sealed class StillCopy : IDisposable
         }
 
         if (backing != null) Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, 1);
-        else if (whileStill) Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, opacity, additive);
-        else Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, Painter.TintFilter(tint), opacity, additive);
+        else Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, opacity, additive);
         return true;
     }
 
