@@ -38,7 +38,8 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// The sprite stays where it is, such as a sky: it is scaled once to its size on the window and drawn from that copy,
-    /// which is made again when the size or the colour, but not the opacity, changes. Turned, or far larger than the window, it is drawn as usual.
+    /// which is made again when the size or the colour, but not the opacity, changes. Turned, or far larger than the window,
+    /// it is drawn as usual.
     /// </summary>
     public bool Still { get; set; }
 
