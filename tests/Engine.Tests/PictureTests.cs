@@ -143,6 +143,65 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(0, FrameComparison.Measure(overMagenta, overGreen).Worst);
     }
 
+    [Theory]
+    [InlineData(false, 1280, 720, 0, 0)]
+    [InlineData(false, 1024, 768, 0.3f, 0.6f)]
+    [InlineData(true, 1280, 720, 0, 0)]
+    public void A_large_sprite_of_added_light_is_copied_mirrored_and_tinted_and_laid_as_it_is_drawn_live_while_it_pulses(
+        bool still, int windowWidth, int windowHeight, float x, float y)
+    {
+        Screen.Size = new(windowWidth, windowHeight);
+        // Red on the left and green on the right, so that a copy the wrong way round shows.
+        using var halves = new SKBitmap(16, 8);
+        halves.Erase(SKColors.Red);
+        halves.Erase(SKColors.Lime, new SKRectI(8, 0, 16, 8));
+        using var png = halves.Encode(SKEncodedImageFormat.Png, 100);
+        using var package = Package.Open("test", new TestPackage().File("sprites/bubble.png", png.ToArray()).ToBytes())!;
+        var layer = Stage.Layer();
+        Stage.Block(layer, default, new(900, 600), new Color(30, 30, 90));
+        var facingLeft = Stage.Object(layer, new(x, y));
+        facingLeft.LocalScale = new(-1, 1);
+        var bubble = Stage.Object(facingLeft, default, new(401.3f, 297.7f)).Add(new Image
+        {
+            Sprite = package.LoadSprites()[0],
+            Additive = true,
+            Still = still,
+            Color = new Color(90, 185, 255).WithAlpha(0.25f),
+        });
+        using var renderer = new Renderer();
+        Draw(renderer, 2);
+        long made = Pictures.Made;
+        Assert.Equal(1, Pictures.Count);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            bubble.Color = bubble.Color.WithAlpha(0.1f + 0.2f * frame);
+            stage.Frame();
+            AssertDrawnAsLive(renderer);
+        }
+
+        Assert.Equal(made, Pictures.Made);
+    }
+
+    [Fact]
+    public void A_small_or_moving_sprite_of_added_light_is_drawn_live()
+    {
+        using var package = Package.Open("test", new TestPackage().Sprite("glow", 8, 8, SKColors.Orange).ToBytes())!;
+        var glow = package.LoadSprites()[0];
+        var layer = Stage.Layer();
+        Stage.Object(layer, new(-300, 0), new(100, 100)).Add(new Image { Sprite = glow, Additive = true });
+        var moving = Stage.Object(layer, new(200, 0), new(400, 300));
+        moving.Add(new Image { Sprite = glow, Additive = true });
+        using var renderer = new Renderer();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            moving.LocalPosition += new Vector2(0.5f, 0);
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+
+        Assert.Equal(0, Pictures.Count);
+    }
+
     [Fact]
     public void Particles_hand_over_only_the_living()
     {
