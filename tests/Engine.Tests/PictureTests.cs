@@ -120,19 +120,110 @@ public sealed class PictureTests : IDisposable
     [InlineData(1280, 720, 0, 0)]
     // At a scale of 0.8 the picture's sides fall between pixels, and their smoothed pixels are partly seen through.
     [InlineData(1024, 768, 0.3f, 0.6f)]
-    public void A_still_sprite_matches_its_live_draw_wherever_it_falls_within_a_pixel(int windowWidth, int windowHeight, float x, float y)
+    // Faded, a backing lets what is under it through, and the sprite over it is drawn as usual.
+    [InlineData(1280, 720, 0, 0, 0.5f)]
+    public void A_still_sprite_matches_its_live_draw_wherever_it_falls_within_a_pixel(
+        int windowWidth, int windowHeight, float x, float y, float alpha = 1)
     {
         Screen.Size = new(windowWidth, windowHeight);
         using var package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, SKColors.Red).ToBytes())!;
         var sky = package.LoadSprites()[0];
-        var layer = Stage.Layer();
+        var layer = Stage.Object(Stage.Layer());
+        layer.Add(new AlphaGroup { Alpha = alpha });
+        Stage.Block(layer, new(x, y), new(50, 50), Color.Yellow);
         Stage.Object(layer, new(x, y), new(201.3f, 97.1f)).Add(new Image { Sprite = sky, Still = true, Backing = Color.Blue });
         Stage.Object(layer, new(300 + x, y), new(201.3f, 97.1f)).Add(new Image { Sprite = sky, Still = true, Color = Color.Yellow });
         using var renderer = new Renderer();
         int made = (int)Pictures.Made;
         Draw(renderer, 2);
-        Assert.Equal(made + 2, Pictures.Made);
+        Assert.Equal(made + (alpha < 1 ? 1 : 2), Pictures.Made);
         AssertDrawnAsLive(renderer);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1280, 720, 1, 0, false)]
+    [InlineData(0.3f, 0, 1280, 720, 1, 0, false)]
+    [InlineData(0, 0, 1280, 720, 0.5f, 0, false)]
+    [InlineData(0, 0, 1280, 720, 1, 0.5f, false)]
+    [InlineData(0, 0, 1000, 600, 1, 0, false)]
+    [InlineData(0, 0, 1280, 720, 1, 0, true)]
+    public void The_window_is_cleared_wherever_what_is_drawn_first_does_not_cover_it(
+        float x, float y, float width, float height, float alpha, float degrees, bool clipped)
+    {
+        using var package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, SKColors.Red).ToBytes())!;
+        var sky = package.LoadSprites()[0];
+        var group = Stage.Object(Stage.Layer(), default, new(600, 400));
+        group.Add(new AlphaGroup { Alpha = alpha });
+        group.ClipsChildren = clipped;
+        var backdrop = Stage.Object(group, new(x, y), new(width, height));
+        backdrop.LocalRotation = degrees;
+        backdrop.Add(new Image { Sprite = sky, Still = true, Backing = Color.Blue, Additive = true });
+        using var renderer = new Renderer();
+        stage.Frame(2);
+
+        // Whatever the window held before may show nowhere.
+        using var overMagenta = DrawOver(renderer, SKColors.Magenta);
+        using var overGreen = DrawOver(renderer, SKColors.Lime);
+        Assert.Equal(0, FrameComparison.Measure(overMagenta, overGreen).Worst);
+    }
+
+    [Theory]
+    [InlineData(false, 1280, 720, 0, 0)]
+    [InlineData(false, 1024, 768, 0.3f, 0.6f)]
+    [InlineData(true, 1280, 720, 0, 0)]
+    public void A_large_sprite_of_added_light_is_copied_mirrored_and_tinted_and_laid_as_it_is_drawn_live_while_it_pulses(
+        bool still, int windowWidth, int windowHeight, float x, float y)
+    {
+        Screen.Size = new(windowWidth, windowHeight);
+        // Red on the left and green on the right, so that a copy the wrong way round shows.
+        using var halves = new SKBitmap(16, 8);
+        halves.Erase(SKColors.Red);
+        halves.Erase(SKColors.Lime, new SKRectI(8, 0, 16, 8));
+        using var png = halves.Encode(SKEncodedImageFormat.Png, 100);
+        using var package = Package.Open("test", new TestPackage().File("sprites/bubble.png", png.ToArray()).ToBytes())!;
+        var layer = Stage.Layer();
+        Stage.Block(layer, default, new(900, 600), new Color(30, 30, 90));
+        var facingLeft = Stage.Object(layer, new(x, y));
+        facingLeft.LocalScale = new(-1, 1);
+        var bubble = Stage.Object(facingLeft, default, new(401.3f, 297.7f)).Add(new Image
+        {
+            Sprite = package.LoadSprites()[0],
+            Additive = true,
+            Still = still,
+            Color = new Color(90, 185, 255).WithAlpha(0.25f),
+        });
+        using var renderer = new Renderer();
+        Draw(renderer, 2);
+        long made = Pictures.Made;
+        Assert.Equal(1, Pictures.Count);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            bubble.Color = bubble.Color.WithAlpha(0.1f + 0.2f * frame);
+            stage.Frame();
+            AssertDrawnAsLive(renderer);
+        }
+
+        Assert.Equal(made, Pictures.Made);
+    }
+
+    [Fact]
+    public void A_small_or_moving_sprite_of_added_light_is_drawn_live()
+    {
+        using var package = Package.Open("test", new TestPackage().Sprite("glow", 8, 8, SKColors.Orange).ToBytes())!;
+        var glow = package.LoadSprites()[0];
+        var layer = Stage.Layer();
+        Stage.Object(layer, new(-300, 0), new(100, 100)).Add(new Image { Sprite = glow, Additive = true });
+        var moving = Stage.Object(layer, new(200, 0), new(400, 300));
+        moving.Add(new Image { Sprite = glow, Additive = true });
+        using var renderer = new Renderer();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            moving.LocalPosition += new Vector2(0.5f, 0);
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+
+        Assert.Equal(0, Pictures.Count);
     }
 
     [Fact]
@@ -180,6 +271,15 @@ public sealed class PictureTests : IDisposable
             stage.Frame();
             renderer.Capture().Dispose();
         }
+    }
+
+    static SKBitmap DrawOver(Renderer renderer, SKColor leftover)
+    {
+        var frame = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        frame.Erase(leftover);
+        using var canvas = new SKCanvas(frame);
+        renderer.Draw(canvas);
+        return frame;
     }
 
     static void AssertDrawnAsLive(Renderer renderer) => Assert.Null(FrameComparison.DifferencesFromLive(renderer));

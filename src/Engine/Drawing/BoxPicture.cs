@@ -20,7 +20,7 @@ sealed class BoxPicture : IDisposable
 
     readonly Picture<Key> picture = new();
 
-    /// <returns>False when the box is turned, mirrored or larger than the window, and must be drawn as usual.</returns>
+    /// <returns>False when the box is turned or larger than the window, and must be drawn as usual.</returns>
     public bool TryDraw(Painter painter, BoxPainter boxes, Box box, SKRect area, Color color, float opacity, float fill, FillMode mode)
     {
         var toWindow = painter.Target.TotalMatrix;

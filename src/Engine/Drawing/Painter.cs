@@ -21,6 +21,7 @@ sealed class Painter : IDisposable
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     readonly SKPaint spritePaint = new();
+    SKColor? ground;
     readonly SKPaint layerPaint = new();
     float pixelsPerUnit;
 
@@ -118,7 +119,20 @@ sealed class Painter : IDisposable
     public void DrawUnscaled(SKImage image, int x, int y, SKColorFilter? filter, float opacity, bool additive)
     {
         SetUp(filter, opacity, additive);
+        // Laid over at full strength, an opaque image replaces what is under it: a plain copy, which a GPU does without reading
+        // the pixels back to blend.
+        if (image.AlphaType == SKAlphaType.Opaque && filter == null && opacity >= 1 && !additive) spritePaint.BlendMode = SKBlendMode.Src;
         Target.DrawImage(image, x, y, Exact, spritePaint);
+    }
+
+    /// <summary>The target is to be cleared to a colour before anything is drawn on it, unless what comes first covers it.</summary>
+    public void ClearFirst(SKColor color) => ground = color;
+
+    /// <summary>Before a graphic is drawn on the target: clears it if it waits for that and the graphic does not cover it.</summary>
+    public void BeforeDrawing(bool coversTarget)
+    {
+        if (ground is { } color && !coversTarget) Target.Clear(color);
+        ground = null;
     }
 
     /// <summary>Draws what follows, within the bounds, into a layer that is faded as a whole at the matching restore.</summary>

@@ -81,15 +81,17 @@ public static class Pictures
 
     /// <summary>
     /// Where a rectangle of the current space falls in the window in whole pixels, widened by a rim. False where the space is
-    /// turned, mirrored or skewed, so that a copy laid pixel for pixel could not stand for it, or where it is larger than
-    /// <paramref name="mostWindows"/> windows.
+    /// turned, skewed or flattened to nothing, so that a copy laid pixel for pixel could not stand for it, or where it is
+    /// larger than <paramref name="mostWindows"/> windows. A mirrored space is still upright: its copy is made mirrored, so a
+    /// caller keys its picture on the signs of the scale as well as their sizes.
     /// </summary>
     /// <param name="phase">Where the space's origin falls within the first pixel: a copy is only good at the same phase.</param>
     internal static bool TryPlace(
         in SKMatrix toWindow, SKRect area, int rim, float mostWindows, out SKRectI pixels, out SKPoint phase)
     {
         (pixels, phase) = (default, default);
-        if (!Enabled || Painting || toWindow.SkewX != 0 || toWindow.SkewY != 0 || toWindow.ScaleX <= 0 || toWindow.ScaleY <= 0
+        if (!Enabled || Painting || toWindow.SkewX != 0 || toWindow.SkewY != 0 || toWindow.ScaleX == 0 || toWindow.ScaleY == 0
+            || !float.IsFinite(toWindow.ScaleX) || !float.IsFinite(toWindow.ScaleY)
             || toWindow.Persp0 != 0 || toWindow.Persp1 != 0 || toWindow.Persp2 != 1)
         {
             return false;
@@ -105,11 +107,13 @@ public static class Pictures
     }
 
     /// <summary>Lays a picture pixel for pixel onto the window.</summary>
-    internal static void DrawAt(Painter painter, SKImage image, int x, int y, SKColorFilter? filter, float opacity)
+    /// <param name="additive">The picture adds its light to what is under it, as the graphic that it stands for does.</param>
+    internal static void DrawAt(
+        Painter painter, SKImage image, int x, int y, SKColorFilter? filter, float opacity, bool additive = false)
     {
         painter.Target.Save();
         painter.Target.ResetMatrix();
-        painter.DrawUnscaled(image, x, y, filter, opacity, false);
+        painter.DrawUnscaled(image, x, y, filter, opacity, additive);
         painter.Target.Restore();
     }
 

@@ -23,7 +23,9 @@ public sealed class Renderer : IDisposable
         // Pictures are made where the frame goes, so that a pictured graphic and a live one come from the same rasteriser.
         Pictures.BeginFrame(target.Context);
         painter.Target = target;
-        target.Clear(Ground);
+        // The ground is left out where what is drawn first covers the window: on a software GPU, filling a window is a large
+        // part of a frame.
+        painter.ClearFirst(Ground);
         bool looseObjectsDrawn = false;
         foreach (var canvas in Canvas.InDrawingOrder())
         {
@@ -37,6 +39,7 @@ public sealed class Renderer : IDisposable
         }
 
         if (!looseObjectsDrawn) DrawLooseObjects();
+        painter.BeforeDrawing(coversTarget: false);
         target.ResetMatrix();
     }
 
@@ -84,7 +87,11 @@ public sealed class Renderer : IDisposable
 
         // A clip inside would have to be drawn around each of its graphics, live or pictured; such a subtree is drawn as usual.
         if (gatheredClipping) DrawOwnAndChildren(flattened.Owner, opacity, visible);
-        else flattened.Draw(painter);
+        else
+        {
+            painter.BeforeDrawing(coversTarget: false);
+            flattened.Draw(painter);
+        }
     }
 
     void DrawOwnAndChildren(SceneObject o, float opacity, Rect visible)
@@ -99,6 +106,8 @@ public sealed class Renderer : IDisposable
 
         if (o.ClipsChildren)
         {
+            // A clear waiting for the first graphic must reach the whole window, not only the clip.
+            painter.BeforeDrawing(coversTarget: false);
             var toScreen = o.WorldMatrix * view;
             visible = o.Rect.Transform(toScreen);
             painter.Target.Save();
@@ -119,7 +128,11 @@ public sealed class Renderer : IDisposable
         var toScreen = graphic.Owner.WorldMatrix * view;
         if (graphic.StaysInRect && !graphic.Owner.Rect.Transform(toScreen).Overlaps(visible)) return;
         if (graphic.Upright) toScreen = Straighten(toScreen, graphic.Owner.Rect.Center);
-        if (gathering == null) Paint(painter, graphic, toScreen, opacity);
+        if (gathering == null)
+        {
+            painter.BeforeDrawing(graphic.CoversWindow(toScreen, opacity));
+            Paint(painter, graphic, toScreen, opacity);
+        }
         else if (!graphic.DrawsNothing) gathering.Add(new(graphic, toScreen, opacity, Flattened.AreaOf(graphic, toScreen)));
     }
 

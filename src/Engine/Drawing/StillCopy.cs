@@ -3,41 +3,54 @@ using SkiaSharp;
 namespace Gatewake.Engine;
 
 /// <summary>
-/// A sprite drawn once into the pixels that it covers, at its place within a pixel, for a picture that stays where it is: laid
-/// pixel for pixel, the copy matches the sprite drawn live wherever it falls.
+/// A sprite drawn once into the pixels that it covers, at its place within a pixel and mirrored as it falls, for a picture that
+/// stays where it is: laid pixel for pixel, the copy matches the sprite drawn live wherever it falls.
 /// </summary>
 sealed class StillCopy : IDisposable
 {
     /// <summary>Copies the size of two windows at most; a larger picture is only partly seen and is drawn as usual.</summary>
     const float MostWindows = 2;
 
+    /// <summary>
+    /// Window pixels from which a sprite that is not known to stay pays for its copy: drawn live, each of its pixels is
+    /// sampled, tinted and blended, which a small sprite does in next to no time.
+    /// </summary>
+    const int LargePixels = 256 * 256;
+
     readonly Picture<Key> picture = new();
 
     /// <param name="backing">The colour under the picture. The copy then holds both and covers, which is cheaper than adding.</param>
-    /// <returns>False when the picture is turned, mirrored or too large, and must be drawn as usual.</returns>
-    public bool TryDraw(Painter painter, Sprite sprite, SKRect area, Color tint, float opacity, bool additive, Color? backing)
+    /// <param name="whileStill">
+    /// The sprite is not known to stay, such as a shield's bubble: it is copied only where it is large, once it has been drawn
+    /// alike twice running, and drawn live while it moves. Its opacity is not in the copy, so that it may pulse.
+    /// </param>
+    /// <returns>False when the picture is turned, too large, too small to pay or moving, and must be drawn as usual.</returns>
+    public bool TryDraw(
+        Painter painter, Sprite sprite, SKRect area, Color tint, float opacity, bool additive, Color? backing, bool whileStill = false)
     {
         var toWindow = painter.Target.TotalMatrix;
         var painted = sprite.Image;
-        if (painted == null && backing == null) return false;
+        // A faded backing lets through what is under it, and the sprite's light is added to that: drawn as usual.
+        if ((painted == null && backing == null) || (backing != null && opacity < 1)) return false;
         if (!Pictures.TryPlace(toWindow, area, 0, MostWindows, out var pixels, out var phase)) return false;
         if (pixels.Width <= 0 || pixels.Height <= 0) return true;
+        if (whileStill && (long)pixels.Width * pixels.Height < LargePixels) return false;
         var sampling = painted == null ? default : Painter.SamplingFor(painted, painter.PixelsWide(area));
 
-        // Over a backing, tint and opacity are part of the copy; otherwise they are applied as it is drawn. A disposed sprite
-        // has no pixels left, and its copy none either.
-        var key = backing == null
-            ? new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing, Color.White, 1f, false)
-            : new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing, tint with { A = 255 },
-                opacity, additive);
+        // The tint is part of the copy: tinted as it is sampled, as the live draw does, the copy rounds as the live draw does,
+        // where a copy tinted as it is laid would not. The opacity is applied as it is laid; over a backing, which is only
+        // copied unfaded, there is none. A disposed sprite has no pixels left, and its copy none either.
+        var key = new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing,
+            tint with { A = 255 }, backing != null && additive);
+        bool held = !whileStill || picture.HeldStill(key);
         if (picture.For(key) is not { } copy)
         {
-            if (Make(key, pixels.Size, painted) is not { } made) return false;
+            if (!held || Make(key, pixels.Size, painted) is not { } made) return false;
             copy = made;
         }
 
-        if (backing == null) Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, Painter.TintFilter(tint), opacity);
-        else Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, 1);
+        if (backing != null) Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, 1);
+        else Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, opacity, additive);
         return true;
     }
 
@@ -56,7 +69,6 @@ sealed class StillCopy : IDisposable
         picture.Source = key.Sprite;
         using var paint = new SKPaint
         {
-            Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(key.Opacity, 0, 1))),
             ColorFilter = Painter.TintFilter(key.Tint),
             BlendMode = key.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
         };
@@ -76,5 +88,5 @@ sealed class StillCopy : IDisposable
     /// <summary>Everything that the copy's pixels depend on.</summary>
     readonly record struct Key(
         Sprite Sprite, bool SpriteGone, SKRect Area, float ScaleX, float ScaleY, SKPoint Phase, SKSamplingOptions Sampling,
-        Color? Backing, Color Tint, float Opacity, bool Additive);
+        Color? Backing, Color Tint, bool Additive);
 }

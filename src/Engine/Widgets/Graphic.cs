@@ -26,6 +26,12 @@ public abstract class Graphic : Component
     /// <summary>True where drawing it would leave every pixel as it is; false where that is not known.</summary>
     internal virtual bool DrawsNothing => false;
 
+    /// <summary>
+    /// True where drawing it, as placed and faded, leaves no pixel of the window seen through, so that nothing under it need be
+    /// drawn; false where that is not known.
+    /// </summary>
+    internal virtual bool CoversWindow(in Matrix3x2 toScreen, float opacity) => false;
+
     (Matrix3x2 ToScreen, float Opacity) lastDrawn;
 
     internal abstract void Draw(Painter painter, float opacity);

@@ -15,6 +15,9 @@ public enum FillMode
 /// <summary>Fills its object's rectangle with a sprite or, without one, with a <see cref="Box"/>.</summary>
 public sealed class Image : Graphic
 {
+    /// <summary>Window pixels.</summary>
+    const float RoundingError = 1 / 512f;
+
     readonly BoxPainter boxPainter = new();
     readonly StillCopy stillCopy = new();
     Vector2? uv1;
@@ -28,14 +31,18 @@ public sealed class Image : Graphic
     /// <summary>The sprite is fitted inside the rectangle rather than stretched.</summary>
     public bool KeepAspect { get; set; }
 
-    /// <summary>The sprite adds light instead of covering.</summary>
+    /// <summary>
+    /// The sprite adds light instead of covering. Drawn large, it is copied at its size on the window while it holds still, as a
+    /// still sprite is.
+    /// </summary>
     public bool Additive { get; set; }
 
     public Material? Material { get; set; }
 
     /// <summary>
     /// The sprite stays where it is, such as a sky: it is scaled once to its size on the window and drawn from that copy,
-    /// which is made again when the size changes. Turned or mirrored, or far larger than the window, it is drawn as usual.
+    /// which is made again when the size or the colour, but not the opacity, changes. Turned, or far larger than the window,
+    /// it is drawn as usual.
     /// </summary>
     public bool Still { get; set; }
 
@@ -61,6 +68,13 @@ public sealed class Image : Graphic
     // A clear sprite marks an empty room or doorway; gathered, it would only hold up the picture around it.
     internal override bool DrawsNothing =>
         FillAmount <= 0 || (Sprite == null ? Box == null : Sprite.Image == null && !(Still && Backing != null));
+
+    // A backing of one full colour over all of the window covers it, drawn from its copy or live. An edge that falls a rounding
+    // error inside the window leaves less of a pixel seen through than one step of a colour.
+    internal override bool CoversWindow(in Matrix3x2 toScreen, float opacity) =>
+        Still && Backing is { A: 255 } && !KeepAspect && FillAmount >= 1 && opacity * Color.A / 255f >= 1
+        && toScreen.M12 == 0 && toScreen.M21 == 0
+        && Owner.Rect.Transform(toScreen).Grown(RoundingError).Contains(new Rect(Vector2.Zero, Screen.Size));
 
     protected private override bool LooksAsBefore()
     {
@@ -103,10 +117,11 @@ public sealed class Image : Graphic
     void DrawPicture(Painter painter, Sprite sprite, SKRect area, float opacity)
     {
         var filter = Painter.TintFilter(Color);
-        if (Still && Material == null)
+        // Added light cannot join a flattened picture, so a large one is copied by itself while it holds still.
+        if ((Still || Additive) && Material == null)
         {
-            if (stillCopy.TryDraw(painter, sprite, area, Color, opacity, Additive, Backing)) return;
-            if (Backing is { } under)
+            if (stillCopy.TryDraw(painter, sprite, area, Color, opacity, Additive, Still ? Backing : null, whileStill: !Still)) return;
+            if (Still && Backing is { } under)
             {
                 painter.Fill.Color = under.ToSkia(opacity);
                 painter.Target.DrawRect(area, painter.Fill);
