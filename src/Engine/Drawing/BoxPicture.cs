@@ -29,25 +29,24 @@ sealed class BoxPicture : IDisposable
         bool oneColour = box.Edge == 0 || box.EdgeColor == null;
         var key = new Key(box, area, toWindow.ScaleX, toWindow.ScaleY, phase, oneColour ? Color.White : color,
             oneColour ? null : box.EdgeColor, fill, fill < 1 ? mode : default);
-        if (picture.For(key) is not { } copy)
+        if (picture.For(key) == null)
         {
             // A box that moves or changes from frame to frame is drawn as usual, and pictured once it holds still.
             if (!picture.HeldStill(key)) return false;
-            if (picture.Open(key, pixels.Width, pixels.Height) is not { } surface) return false;
-            (Making.Target, Making.Origin) = (surface.Canvas, pixels.Location);
-            surface.Canvas.SetMatrix(toWindow with { TransX = phase.X, TransY = phase.Y });
-            if (fill < 1) Image.ClipToFill(surface.Canvas, area, fill, mode);
+            if (picture.Open(key, pixels.Width, pixels.Height, out var at) is not { } canvas) return false;
+            (Making.Target, Making.Origin) = (canvas, new SKPointI(pixels.Left - at.X, pixels.Top - at.Y));
+            canvas.SetMatrix(toWindow with { TransX = phase.X + at.X, TransY = phase.Y + at.Y });
+            if (fill < 1) Image.ClipToFill(canvas, area, fill, mode);
             boxes.DrawDirectly(Making, box, area, key.Fill, 1);
-
-            copy = picture.Keep(surface);
+            picture.Keep();
         }
         else
         {
             picture.HeldStill(key);
         }
 
-        if (oneColour) Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, Painter.TintFilter(color), opacity * color.A / 255f);
-        else Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, opacity);
+        if (oneColour) Pictures.DrawAt(painter, picture, pixels.Left, pixels.Top, Painter.TintFilter(color), opacity * color.A / 255f);
+        else Pictures.DrawAt(painter, picture, pixels.Left, pixels.Top, null, opacity);
         return true;
     }
 

@@ -76,7 +76,7 @@ public sealed class Flattened : Component
         public bool Sparse;
 
         /// <summary>The picture stands for the run's graphics: without it, they are drawn live.</summary>
-        public bool Pictured => Unseen || Picture.Image != null;
+        public bool Pictured => Unseen || Picture.IsMade;
 
         /// <summary>The run is drawn as planned; one that found no room for its picture is not, and is tried again.</summary>
         public bool Holds => Pictured || Sparse;
@@ -98,10 +98,10 @@ public sealed class Flattened : Component
             if (next < pictured.Count && pictured[next] == item.Graphic)
             {
                 var current = runs[run];
-                if (next == current.First && current.Picture.Image is { } image)
+                if (next == current.First && current.Picture.IsMade)
                 {
                     Pictures.Touch(current.Picture);
-                    Pictures.DrawAt(painter, image, current.Pixels.Left, current.Pixels.Top, null, 1);
+                    Pictures.DrawAt(painter, current.Picture, current.Pixels.Left, current.Pixels.Top, null, 1);
                 }
 
                 if (!current.Pictured) Renderer.Paint(painter, item.Graphic, item.ToScreen, item.Opacity);
@@ -247,11 +247,11 @@ public sealed class Flattened : Component
         }
 
         // Without room for the picture, the run is drawn live until the next try.
-        if (Pictures.Open(run.Picture, wanted.Width, wanted.Height, opaque: false) is not { } surface) return;
+        if (Pictures.Open(run.Picture, wanted.Width, wanted.Height, opaque: false, out var at) is not { } canvas) return;
         run.Pixels = wanted;
         var (target, origin) = (painter.Target, painter.Origin);
-        (painter.Target, painter.Origin) = (surface.Canvas, wanted.Location);
-        var offset = Matrix3x2.CreateTranslation(-wanted.Left, wanted.Top);
+        (painter.Target, painter.Origin) = (canvas, new SKPointI(wanted.Left - at.X, wanted.Top - at.Y));
+        var offset = Matrix3x2.CreateTranslation(at.X - wanted.Left, wanted.Top - at.Y);
         for (int i = run.Start; i < run.Start + run.Count; i++)
         {
             var item = gathered[i];
@@ -259,7 +259,7 @@ public sealed class Flattened : Component
         }
 
         (painter.Target, painter.Origin) = (target, origin);
-        Pictures.Keep(run.Picture, surface);
+        Pictures.Keep(run.Picture);
     }
 
     static bool Settled(Graphic graphic) => graphic.StillFrames >= SteadyFrames && graphic.CanBeFlattened;

@@ -37,15 +37,16 @@ public sealed class Material(string shaderName, string source, Func<Vector2, boo
         if (known == null)
         {
             ForgetGiven();
-            recoloured[(sprite, uv1)] = known = new Picture<Key> { Source = sprite };
+            recoloured[(sprite, uv1)] = known = new Picture<Key> { Source = sprite, OwnImage = true };
         }
 
-        if (known.Open(key, painted.Width, painted.Height) is { } surface)
+        if (known.Open(key, painted.Width, painted.Height, out _) is { } canvas)
         {
             using var paint = new SKPaint { ColorFilter = Filter(uv1), BlendMode = SKBlendMode.Src };
-            surface.Canvas.DrawImage(painted, 0, 0, SKSamplingOptions.Default, paint);
+            canvas.DrawImage(painted, 0, 0, SKSamplingOptions.Default, paint);
             paint.ColorFilter!.Dispose();
-            return known.Keep(surface);
+            known.Keep();
+            return known.Image;
         }
 
         live = LiveFilter(uv1, tint);

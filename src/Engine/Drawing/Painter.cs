@@ -115,14 +115,27 @@ sealed class Painter : IDisposable
         Target.DrawAtlas(image, cells, places, shades, SKBlendMode.Modulate, SamplingFor(image, widest * pixelsPerUnit), spritePaint);
     }
 
-    /// <summary>Draws an image pixel for pixel at a point of the window.</summary>
-    public void DrawUnscaled(SKImage image, int x, int y, SKColorFilter? filter, float opacity, bool additive)
+    /// <summary>Draws a part of an image pixel for pixel at a point of the window.</summary>
+    /// <param name="opaque">Every pixel of the part is opaque.</param>
+    public void DrawUnscaled(
+        SKImage image, SKRectI part, int x, int y, bool opaque, SKColorFilter? filter, float opacity, bool additive)
     {
         SetUp(filter, opacity, additive);
         // Laid over at full strength, an opaque image replaces what is under it: a plain copy, which a GPU does without reading
         // the pixels back to blend.
-        if (image.AlphaType == SKAlphaType.Opaque && filter == null && opacity >= 1 && !additive) spritePaint.BlendMode = SKBlendMode.Src;
-        Target.DrawImage(image, x, y, Exact, spritePaint);
+        if (opaque && filter == null && opacity >= 1 && !additive) spritePaint.BlendMode = SKBlendMode.Src;
+        if (part.Left == 0 && part.Top == 0 && part.Width == image.Width && part.Height == image.Height)
+        {
+            Target.DrawImage(image, x, y, Exact, spritePaint);
+            return;
+        }
+
+        // Clipped to the part rather than drawn from a rectangle of the image: a rasteriser in memory then copies rows as it does
+        // for a whole image, and a GPU crops the quad to the clip.
+        Target.Save();
+        Target.ClipRect(SKRect.Create(x, y, part.Width, part.Height));
+        Target.DrawImage(image, x - part.Left, y - part.Top, Exact, spritePaint);
+        Target.Restore();
     }
 
     /// <summary>The target is to be cleared to a colour before anything is drawn on it, unless what comes first covers it.</summary>

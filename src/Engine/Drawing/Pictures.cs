@@ -12,9 +12,10 @@ public static class Pictures
     /// <summary>What recoloured sprites take whatever the window's size: several battles' worth of ships, crews and weapons.</summary>
     const long SpritePixels = 16 << 20;
 
-    /// <summary>Window areas' worth of pictures of boxes, still sprites and flattened blocks, on top of the sprites.</summary>
+    /// <summary>Window areas' worth of pictures of boxes, still sprites, flattened blocks and the pages that they share, on top of the sprites.</summary>
     const long WindowsKept = 12;
 
+    static readonly List<PicturePage> Pages = [];
     static Picture? newest, oldest;
     static GRRecordingContext? gpu;
     static bool spritesDisposed;
@@ -34,7 +35,11 @@ public static class Pictures
 
     public static int Count { get; private set; }
 
+    /// <summary>The pixels that pictures take: the pages that small ones share and the surfaces of the others.</summary>
     public static long PixelsKept { get; private set; }
+
+    /// <summary>Pages that small pictures share; for measuring.</summary>
+    public static int PagesOpen => Pages.Count;
 
     /// <summary>The most pixels that pictures may take together; null leaves it to grow with the window.</summary>
     public static long? Budget { get; set; }
@@ -109,58 +114,82 @@ public static class Pictures
     /// <summary>Lays a picture pixel for pixel onto the window.</summary>
     /// <param name="additive">The picture adds its light to what is under it, as the graphic that it stands for does.</param>
     internal static void DrawAt(
-        Painter painter, SKImage image, int x, int y, SKColorFilter? filter, float opacity, bool additive = false)
+        Painter painter, Picture picture, int x, int y, SKColorFilter? filter, float opacity, bool additive = false)
     {
         painter.Target.Save();
         painter.Target.ResetMatrix();
-        painter.DrawUnscaled(image, x, y, filter, opacity, additive);
+        painter.DrawUnscaled(picture.Image!, picture.Cell, x, y, picture.Opaque, filter, opacity, additive);
         painter.Target.Restore();
     }
 
     /// <summary>
-    /// A clear surface to make a picture on, where the window draws; null where there is no room for it. A picture made again
-    /// at the same size is drawn on the surface that it was made on before, which its pixels share until then.
+    /// A clear canvas to make a picture on, where the window draws; null where there is no room for it. A small picture goes on
+    /// a page that it shares with others, at <paramref name="at"/>, clipped to its room; a larger one, or one that is drawn as an
+    /// image of its own, has a surface of its own, and made again at the same size is drawn on the surface it was made on before.
     /// </summary>
-    internal static SKSurface? Open(Picture picture, int width, int height, bool opaque)
+    /// <param name="at">Where the picture's top left pixel is on the canvas.</param>
+    internal static SKCanvas? Open(Picture picture, int width, int height, bool opaque, out SKPointI at)
     {
+        at = default;
         var size = (width, height, opaque);
-        var surface = picture.Surface is { } made && picture.SurfaceSize == size ? made : null;
-        picture.Forget(keepSurface: surface != null);
-        if (width <= 0 || height <= 0 || !MakeRoom((long)width * height))
+        bool sameSurface = picture.Surface != null && picture.SurfaceSize == size;
+        picture.Forget(keepSurface: sameSurface);
+        if (width <= 0 || height <= 0 || !Place(picture, width, height))
         {
             picture.Forget();
             Refused++;
             return null;
         }
 
-        var info = Painter.Pixels(width, height);
-        if (opaque) info = info.WithAlphaType(SKAlphaType.Opaque);
-        // Outside the GPU's own budget: this cache keeps its own, and counted there, pictures would push out the sprites that the
-        // GPU keeps uploaded.
-        surface ??= gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
-        if (surface == null)
+        picture.Opaque = opaque;
+        painting++;
+        if (picture.Page is { } page)
         {
-            Refused++;
-            return null;
+            at = picture.Cell.Location;
+            return page.Begin(picture.Cell);
         }
 
-        (picture.Surface, picture.SurfaceSize) = (surface, size);
-        painting++;
+        if (picture.Surface == null || !sameSurface)
+        {
+            picture.Forget();
+            var info = Painter.Pixels(width, height);
+            if (opaque) info = info.WithAlphaType(SKAlphaType.Opaque);
+            // Outside the GPU's own budget: this cache keeps its own, and counted there, pictures would push out the sprites
+            // that the GPU keeps uploaded.
+            var made = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
+            if (made == null)
+            {
+                painting--;
+                Refused++;
+                return null;
+            }
+
+            (picture.Surface, picture.SurfaceSize) = (made, size);
+        }
+
+        picture.Cell = SKRectI.Create(width, height);
+        var canvas = picture.Surface.Canvas;
         // A new surface on a GPU holds whatever was there before; a used one, the last picture.
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.Save();
-        return surface;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Save();
+        return canvas;
     }
 
-    /// <summary>Keeps what was drawn on a surface from <see cref="Open"/> as the picture.</summary>
-    internal static void Keep(Picture picture, SKSurface surface)
+    /// <summary>Keeps what was drawn on the canvas from <see cref="Open"/> as the picture.</summary>
+    internal static void Keep(Picture picture)
     {
         painting--;
         // What the picture was drawn with, down to a clip, is undone for the next time.
-        surface.Canvas.RestoreToCount(1);
-        picture.Image = surface.Snapshot();
-        picture.Pixels = (long)picture.Image.Width * picture.Image.Height;
-        PixelsKept += picture.Pixels;
+        if (picture.Page is { } page) page.Surface.Canvas.RestoreToCount(1);
+        else
+        {
+            picture.Surface!.Canvas.RestoreToCount(1);
+            picture.Own = picture.Surface.Snapshot();
+            picture.Pixels = (long)picture.Cell.Width * picture.Cell.Height;
+            PixelsKept += picture.Pixels;
+        }
+
+        picture.IsMade = true;
         Count++;
         Made++;
         Link(picture);
@@ -180,19 +209,60 @@ public static class Pictures
         Unlink(picture);
         PixelsKept -= picture.Pixels;
         Count--;
-        picture.Image!.Dispose();
-        (picture.Image, picture.Pixels) = (null, 0);
+        picture.Own?.Dispose();
+        (picture.Own, picture.Pixels, picture.IsMade) = (null, 0, false);
     }
 
-    static bool MakeRoom(long pixels)
+    /// <summary>Gives back a picture's room on its page; a page left empty goes, and its pixels with it.</summary>
+    internal static void GiveBack(Picture picture)
     {
-        while (PixelsKept + pixels > MostPixels && oldest is { } old && old.UsedIn != Frame)
+        var page = picture.Page!;
+        page.Give(picture.Cell);
+        picture.Page = null;
+        if (page.Cells > 0) return;
+        Pages.Remove(page);
+        PixelsKept -= page.Pixels;
+        page.Dispose();
+    }
+
+    /// <summary>
+    /// Finds room for a picture: on a page if it is small, or else or failing that within the budget for a surface of its own,
+    /// giving up the pictures used longest ago until there is.
+    /// </summary>
+    static bool Place(Picture picture, int width, int height)
+    {
+        int side = PicturePage.SideFor(Screen.Size);
+        bool paged = !picture.OwnImage && PicturePage.Holds(side, width, height);
+        while (true)
         {
+            if (paged && TryPage(picture, side, width, height)) return true;
+            if (PixelsKept + (long)width * height <= MostPixels) return true;
+            if (oldest is not { } old || old.UsedIn == Frame) return false;
             old.Forget();
             Evicted++;
         }
+    }
 
-        return PixelsKept + pixels <= MostPixels;
+    static bool TryPage(Picture picture, int side, int width, int height)
+    {
+        foreach (var page in Pages)
+        {
+            if (page.Side == side && page.TryTake(width, height, out var cell))
+            {
+                (picture.Page, picture.Cell) = (page, cell);
+                return true;
+            }
+        }
+
+        if (PixelsKept + (long)side * side > MostPixels || PicturePage.Open(gpu, side) is not { } added) return false;
+        Pages.Add(added);
+        PixelsKept += added.Pixels;
+        added.TryTake(width, height, out var first);
+        (picture.Page, picture.Cell) = (added, first);
+        // The picture's own surface from before is no longer needed.
+        picture.Surface?.Dispose();
+        picture.Surface = null;
+        return true;
     }
 
     static void Link(Picture picture)
@@ -218,9 +288,32 @@ class Picture
 {
     internal Picture? Older, Newer;
     internal long UsedIn;
+
+    /// <summary>The pixels counted for the picture's own surface; none for one on a page, which the page counts.</summary>
     internal long Pixels;
 
-    public SKImage? Image { get; internal set; }
+    /// <summary>The image that the picture's pixels are in, at <see cref="Cell"/>; null while there is no picture.</summary>
+    public SKImage? Image => !IsMade ? null : Page?.Image ?? Own;
+
+    /// <summary>Where the picture is in its <see cref="Image"/>.</summary>
+    public SKRectI Cell { get; internal set; }
+
+    public bool IsMade { get; internal set; }
+
+    /// <summary>All of the picture's pixels are opaque, so that laying it at full strength may replace what is under it.</summary>
+    internal bool Opaque { get; set; }
+
+    /// <summary>
+    /// The picture is drawn as an image in its own right, scaled and smoothed, which would reach into its neighbours on a page;
+    /// it has a surface of its own.
+    /// </summary>
+    internal bool OwnImage { get; init; }
+
+    /// <summary>The page that the picture shares, if any.</summary>
+    internal PicturePage? Page { get; set; }
+
+    /// <summary>The picture's pixels on a surface of its own.</summary>
+    internal SKImage? Own { get; set; }
 
     /// <summary>The sprite that the picture was made from, if any; a picture of a disposed sprite is given up.</summary>
     internal Sprite? Source { get; set; }
@@ -232,10 +325,11 @@ class Picture
 
     internal (int Width, int Height, bool Opaque) SurfaceSize { get; set; }
 
-    /// <param name="keepSurface">The picture is about to be made again on the same surface.</param>
+    /// <param name="keepSurface">The picture is about to be made again on the same surface of its own.</param>
     public void Forget(bool keepSurface = false)
     {
-        if (Image != null) Pictures.Drop(this);
+        if (IsMade) Pictures.Drop(this);
+        if (Page != null) Pictures.GiveBack(this);
         if (keepSurface) return;
         Surface?.Dispose();
         Surface = null;
@@ -250,10 +344,10 @@ sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
 {
     TKey made, seen;
 
-    /// <summary>The picture made for this key, marked as used; null where there is none.</summary>
+    /// <summary>The image holding the picture made for this key, marked as used; null where there is none.</summary>
     public SKImage? For(in TKey key)
     {
-        if (Image == null || !made.Equals(key)) return null;
+        if (!IsMade || !made.Equals(key)) return null;
         Pictures.Touch(this);
         return Image;
     }
@@ -269,16 +363,13 @@ sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
         return still;
     }
 
-    /// <summary>A surface to draw the picture for this key on; null where it must be drawn live.</summary>
-    public SKSurface? Open(in TKey key, int width, int height, bool opaque = false)
+    /// <summary>A canvas to draw the picture for this key on; null where it must be drawn live.</summary>
+    /// <param name="at">Where the picture's top left pixel is on the canvas.</param>
+    public SKCanvas? Open(in TKey key, int width, int height, out SKPointI at, bool opaque = false)
     {
         made = key;
-        return Pictures.Open(this, width, height, opaque);
+        return Pictures.Open(this, width, height, opaque, out at);
     }
 
-    public SKImage Keep(SKSurface surface)
-    {
-        Pictures.Keep(this, surface);
-        return Image!;
-    }
+    public void Keep() => Pictures.Keep(this);
 }

@@ -43,21 +43,17 @@ sealed class StillCopy : IDisposable
         var key = new Key(sprite, sprite.IsDisposed, area, toWindow.ScaleX, toWindow.ScaleY, phase, sampling, backing,
             tint with { A = 255 }, backing != null && additive);
         bool held = !whileStill || picture.HeldStill(key);
-        if (picture.For(key) is not { } copy)
-        {
-            if (!held || Make(key, pixels.Size, painted) is not { } made) return false;
-            copy = made;
-        }
+        if (picture.For(key) == null && (!held || !Make(key, pixels.Size, painted))) return false;
 
-        if (backing != null) Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, 1);
-        else Pictures.DrawAt(painter, copy, pixels.Left, pixels.Top, null, opacity, additive);
+        if (backing != null) Pictures.DrawAt(painter, picture, pixels.Left, pixels.Top, null, 1);
+        else Pictures.DrawAt(painter, picture, pixels.Left, pixels.Top, null, opacity, additive);
         return true;
     }
 
     public void Dispose() => picture.Forget();
 
     /// <param name="painted">Null leaves the backing alone.</param>
-    SKImage? Make(in Key key, SKSizeI size, SKImage? painted)
+    bool Make(in Key key, SKSizeI size, SKImage? painted)
     {
         // A backing on whole pixels covers all of the copy, and an opaque copy lets a GPU skip the blending; one that falls
         // between pixels leaves its rim partly seen through, as the live draw does.
@@ -65,16 +61,14 @@ sealed class StillCopy : IDisposable
         var placed = new SKMatrix(key.ScaleX, 0, key.Phase.X, 0, key.ScaleY, key.Phase.Y, 0, 0, 1);
         var covered = placed.MapRect(area);
         bool opaque = key.Backing != null && covered == SKRect.Create(0, 0, size.Width, size.Height);
-        if (picture.Open(key, size.Width, size.Height, opaque) is not { } surface) return null;
+        if (picture.Open(key, size.Width, size.Height, out var at, opaque) is not { } canvas) return false;
         picture.Source = key.Sprite;
         using var paint = new SKPaint
         {
             ColorFilter = Painter.TintFilter(key.Tint),
             BlendMode = key.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
         };
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.SetMatrix(placed);
+        canvas.SetMatrix(placed with { TransX = placed.TransX + at.X, TransY = placed.TransY + at.Y });
         if (key.Backing is { } under)
         {
             using var fill = new SKPaint { IsAntialias = true, Color = under.ToSkia(1) };
@@ -82,7 +76,8 @@ sealed class StillCopy : IDisposable
         }
 
         if (painted != null) canvas.DrawImage(painted, area, key.Sampling, paint);
-        return picture.Keep(surface);
+        picture.Keep();
+        return true;
     }
 
     /// <summary>Everything that the copy's pixels depend on.</summary>
