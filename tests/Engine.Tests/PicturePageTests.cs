@@ -43,6 +43,31 @@ public sealed class PicturePageTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_made_again_at_its_size_keeps_its_room_and_its_page()
+    {
+        // Alone on its page, a box given back its room before taking new room would empty the page and open another each time.
+        var box = Stage.Object(Stage.Layer(), default, new(120, 40)).Add(new Image
+        {
+            Box = new Box { Cut = 6, Edge = 1, EdgeColor = Color.White },
+            Color = Color.Blue,
+        });
+        using var renderer = new Renderer();
+        long pagesBefore = Pictures.PagesMade, madeBefore = Pictures.Made;
+        for (int round = 0; round < 5; round++)
+        {
+            box.Color = box.Color with { R = (byte)(40 * round) };
+            for (int frame = 0; frame < 3; frame++)
+            {
+                stage.Frame();
+                renderer.Capture().Dispose();
+            }
+        }
+
+        Assert.Equal((madeBefore + 5, pagesBefore + 1, 1, 1), (Pictures.Made, Pictures.PagesMade, Pictures.PagesOpen, Pictures.Count));
+        Assert.Null(FrameComparison.DifferencesFromLive(renderer));
+    }
+
+    [Fact]
     public void Pictures_on_one_page_keep_their_own_pixels_as_their_neighbours_are_made_again()
     {
         // Boxes of several heights share the page; every few frames some change size or colour and are made again in new room,

@@ -49,6 +49,7 @@ public sealed class PicturePage : IDisposable
     public bool TryTake(int width, int height, out SKRectI cell)
     {
         cell = default;
+        if (width <= 0 || height <= 0 || width > Side) return false;
         int rowHeight = (height + RowStep - 1) / RowStep * RowStep;
         foreach (var row in rows)
         {

@@ -41,6 +41,9 @@ public static class Pictures
     /// <summary>Pages that small pictures share; for measuring.</summary>
     public static int PagesOpen => Pages.Count;
 
+    /// <summary>Pages opened since the start; for measuring.</summary>
+    public static long PagesMade { get; private set; }
+
     /// <summary>The most pixels that pictures may take together; null leaves it to grow with the window.</summary>
     public static long? Budget { get; set; }
 
@@ -125,23 +128,25 @@ public static class Pictures
     /// <summary>
     /// A clear canvas to make a picture on, where the window draws; null where there is no room for it. A small picture goes on
     /// a page that it shares with others, at <paramref name="at"/>, clipped to its room; a larger one, or one that is drawn as an
-    /// image of its own, has a surface of its own, and made again at the same size is drawn on the surface it was made on before.
+    /// image of its own, has a surface of its own. Made again at the same size, a picture is drawn in the room that it had.
     /// </summary>
     /// <param name="at">Where the picture's top left pixel is on the canvas.</param>
     internal static SKCanvas? Open(Picture picture, int width, int height, bool opaque, out SKPointI at)
     {
         at = default;
         var size = (width, height, opaque);
-        bool sameSurface = picture.Surface != null && picture.SurfaceSize == size;
-        picture.Forget(keepSurface: sameSurface);
-        if (width <= 0 || height <= 0 || !Place(picture, width, height))
+        bool keptCell = picture.Page != null && picture.RoomSize == size;
+        bool keptSurface = picture.Surface != null && picture.RoomSize == size;
+        picture.Forget(keepRoom: keptCell || keptSurface);
+        // A surface kept is counted again as the picture is kept, so the budget must still have room for it.
+        if (!keptCell && (width <= 0 || height <= 0 || !Place(picture, width, height, onItsOwn: keptSurface)))
         {
             picture.Forget();
             Refused++;
             return null;
         }
 
-        picture.Opaque = opaque;
+        (picture.Opaque, picture.RoomSize) = (opaque, size);
         painting++;
         if (picture.Page is { } page)
         {
@@ -149,22 +154,19 @@ public static class Pictures
             return page.Begin(picture.Cell);
         }
 
-        if (picture.Surface == null || !sameSurface)
+        if (picture.Surface == null)
         {
-            picture.Forget();
             var info = Painter.Pixels(width, height);
             if (opaque) info = info.WithAlphaType(SKAlphaType.Opaque);
             // Outside the GPU's own budget: this cache keeps its own, and counted there, pictures would push out the sprites
             // that the GPU keeps uploaded.
-            var made = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
-            if (made == null)
+            picture.Surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
+            if (picture.Surface == null)
             {
                 painting--;
                 Refused++;
                 return null;
             }
-
-            (picture.Surface, picture.SurfaceSize) = (made, size);
         }
 
         picture.Cell = SKRectI.Create(width, height);
@@ -229,10 +231,11 @@ public static class Pictures
     /// Finds room for a picture: on a page if it is small, or else or failing that within the budget for a surface of its own,
     /// giving up the pictures used longest ago until there is.
     /// </summary>
-    static bool Place(Picture picture, int width, int height)
+    /// <param name="onItsOwn">The picture keeps the surface of its own that it has.</param>
+    static bool Place(Picture picture, int width, int height, bool onItsOwn)
     {
         int side = PicturePage.SideFor(Screen.Size);
-        bool paged = !picture.OwnImage && PicturePage.Holds(side, width, height);
+        bool paged = !onItsOwn && !picture.OwnImage && PicturePage.Holds(side, width, height);
         while (true)
         {
             if (paged && TryPage(picture, side, width, height)) return true;
@@ -256,12 +259,10 @@ public static class Pictures
 
         if (PixelsKept + (long)side * side > MostPixels || PicturePage.Open(gpu, side) is not { } added) return false;
         Pages.Add(added);
+        PagesMade++;
         PixelsKept += added.Pixels;
         added.TryTake(width, height, out var first);
         (picture.Page, picture.Cell) = (added, first);
-        // The picture's own surface from before is no longer needed.
-        picture.Surface?.Dispose();
-        picture.Surface = null;
         return true;
     }
 
@@ -320,17 +321,18 @@ class Picture
 
     internal bool ReadsDisposedSprite => Source?.IsDisposed == true;
 
-    /// <summary>The surface that the picture was made on, kept to make it again at the same size.</summary>
+    /// <summary>The surface of its own that the picture was made on, kept to make it again at the same size.</summary>
     internal SKSurface? Surface { get; set; }
 
-    internal (int Width, int Height, bool Opaque) SurfaceSize { get; set; }
+    /// <summary>The size that the picture's room, on a page or on its own surface, was taken for.</summary>
+    internal (int Width, int Height, bool Opaque) RoomSize { get; set; }
 
-    /// <param name="keepSurface">The picture is about to be made again on the same surface of its own.</param>
-    public void Forget(bool keepSurface = false)
+    /// <param name="keepRoom">The picture is about to be made again at the same size, in the room that it has.</param>
+    public void Forget(bool keepRoom = false)
     {
         if (IsMade) Pictures.Drop(this);
+        if (keepRoom) return;
         if (Page != null) Pictures.GiveBack(this);
-        if (keepSurface) return;
         Surface?.Dispose();
         Surface = null;
     }
