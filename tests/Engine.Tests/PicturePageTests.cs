@@ -6,9 +6,18 @@ public sealed class PicturePageTests : IDisposable
 {
     readonly Stage stage = new();
 
-    public PicturePageTests() => Pictures.ForgetAll();
+    public PicturePageTests()
+    {
+        Pictures.ForgetAll();
+        // As on the window's GPU: pages are left out in memory by themselves.
+        Pictures.SharePages = true;
+    }
 
-    public void Dispose() => stage.Dispose();
+    public void Dispose()
+    {
+        Pictures.SharePages = null;
+        stage.Dispose();
+    }
 
     [Fact]
     public void Rooms_taken_and_given_back_in_any_order_never_overlap_and_an_emptied_page_is_whole_again()

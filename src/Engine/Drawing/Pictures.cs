@@ -44,6 +44,12 @@ public static class Pictures
     /// <summary>Pages opened since the start; for measuring.</summary>
     public static long PagesMade { get; private set; }
 
+    /// <summary>
+    /// Small pictures share pages. Null leaves it to where the frame goes: on a GPU, where each texture drawn from costs, and
+    /// not in memory, where drawing from one image or many costs alike.
+    /// </summary>
+    public static bool? SharePages { get; set; }
+
     /// <summary>The most pixels that pictures may take together; null leaves it to grow with the window.</summary>
     public static long? Budget { get; set; }
 
@@ -235,7 +241,7 @@ public static class Pictures
     static bool Place(Picture picture, int width, int height, bool onItsOwn)
     {
         int side = PicturePage.SideFor(Screen.Size);
-        bool paged = !onItsOwn && !picture.OwnImage && PicturePage.Holds(side, width, height);
+        bool paged = (SharePages ?? gpu != null) && !onItsOwn && !picture.OwnImage && PicturePage.Holds(side, width, height);
         while (true)
         {
             if (paged && TryPage(picture, side, width, height)) return true;
