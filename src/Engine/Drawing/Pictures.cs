@@ -44,6 +44,14 @@ public static class Pictures
     /// <summary>Pages opened since the start; for measuring.</summary>
     public static long PagesMade { get; private set; }
 
+    /// <summary>Pictures laid in bands since the start, leaving out their clear parts; for measuring.</summary>
+    public static long Banded { get; private set; }
+
+    /// <summary>Frames that a picture is laid whole before its bands are looked for, since one that changes soon is made again.</summary>
+    const int SettleFrames = 30;
+
+    static long bandsFoundIn = -1;
+
     /// <summary>
     /// Small pictures share pages. Null leaves it to where the frame goes: on a GPU, where each texture drawn from costs, and
     /// not in memory, where drawing from one image or many costs alike.
@@ -122,13 +130,40 @@ public static class Pictures
 
     /// <summary>Lays a picture pixel for pixel onto the window.</summary>
     /// <param name="additive">The picture adds its light to what is under it, as the graphic that it stands for does.</param>
+    /// <param name="filter">A tint, which leaves a clear pixel clear, or null.</param>
     internal static void DrawAt(
         Painter painter, Picture picture, int x, int y, SKColorFilter? filter, float opacity, bool additive = false)
     {
         painter.Target.Save();
         painter.Target.ResetMatrix();
-        painter.DrawUnscaled(picture.Image!, picture.Cell, x, y, picture.Opaque, filter, opacity, additive);
+        var image = picture.Image!;
+        var cell = picture.Cell;
+        var bands = BandsOf(picture);
+        if (bands.Length == 0) painter.DrawUnscaled(image, cell, x, y, picture.Opaque, filter, opacity, additive);
+        foreach (var band in bands)
+        {
+            var part = new SKRectI(cell.Left + band.Left, cell.Top + band.Top, cell.Left + band.Right, cell.Top + band.Bottom);
+            painter.DrawUnscaled(image, part, x + band.Left, y + band.Top, picture.Opaque, filter, opacity, additive);
+        }
+
         painter.Target.Restore();
+    }
+
+    /// <summary>
+    /// The bands that a picture is laid in, found once it has held still for a while, and for one picture a frame at most:
+    /// on a GPU, reading its pixels back waits for what the frame has drawn so far.
+    /// </summary>
+    static SKRectI[] BandsOf(Picture picture)
+    {
+        if (picture.Bands != null) return picture.Bands;
+        if (picture.Opaque) return picture.Bands = PictureBands.Whole;
+        if (bandsFoundIn == Frame || Frame - picture.MadeIn < SettleFrames) return PictureBands.Whole;
+
+        bandsFoundIn = Frame;
+        var source = picture.Page?.Surface ?? picture.Surface;
+        picture.Bands = source == null ? PictureBands.Whole : PictureBands.Find(source, picture.Cell);
+        if (picture.Bands.Length > 0) Banded++;
+        return picture.Bands;
     }
 
     /// <summary>
@@ -197,7 +232,7 @@ public static class Pictures
             PixelsKept += picture.Pixels;
         }
 
-        picture.IsMade = true;
+        (picture.IsMade, picture.MadeIn, picture.Bands) = (true, Frame, null);
         Count++;
         Made++;
         Link(picture);
@@ -309,6 +344,12 @@ class Picture
 
     /// <summary>All of the picture's pixels are opaque, so that laying it at full strength may replace what is under it.</summary>
     internal bool Opaque { get; set; }
+
+    /// <summary>The frame that the picture was made in.</summary>
+    internal long MadeIn { get; set; }
+
+    /// <summary>The parts of the picture that hold anything, in its own pixels, or none to lay it whole; null until looked for.</summary>
+    internal SKRectI[]? Bands { get; set; }
 
     /// <summary>
     /// The picture is drawn as an image in its own right, scaled and smoothed, which would reach into its neighbours on a page;
