@@ -8,7 +8,11 @@ public sealed class PictureBandsTests : IDisposable
 
     public PictureBandsTests() => Pictures.ForgetAll();
 
-    public void Dispose() => stage.Dispose();
+    public void Dispose()
+    {
+        Pictures.SharePages = null;
+        stage.Dispose();
+    }
 
     static SKImageInfo Pixels(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
@@ -51,13 +55,18 @@ public sealed class PictureBandsTests : IDisposable
         Assert.Same(PictureBands.Whole, PictureBands.Find(surface, SKRectI.Create(width, height)));
     }
 
-    [Fact]
-    public void A_block_held_still_is_laid_in_bands_as_it_would_be_drawn_live()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_block_held_still_is_laid_in_bands_as_it_would_be_drawn_live(bool sharePages)
     {
+        Pictures.SharePages = sharePages;
         // White steps on a dark ground outside the block, each narrower than the one above it, so that each band of rows holds
         // other columns; a pixel left out shows.
         var layer = Stage.Layer();
         Stage.Block(layer, default, new(1000, 600), new Color(20, 20, 40));
+        // Pictured before the block, so that on a page the block's room is not at 0,0.
+        CutBox(layer, new(-380, 0), 1);
         var block = Stage.Object(layer);
         for (int step = 0; step < 20; step++)
             Stage.Block(block, new(-200 + (400 - 10 * step) / 2f, 190 - 20 * step), new(400 - 10 * step, 20));
@@ -74,6 +83,57 @@ public sealed class PictureBandsTests : IDisposable
         }
 
         Assert.Equal(banded + 1, Pictures.Banded);
+        Assert.Null(FrameComparison.DifferencesFromLive(renderer));
+    }
+
+    /// <summary>A box with cut corners, which is pictured, filled from the left.</summary>
+    static Image CutBox(SceneObject parent, Vector2 position, float fill) =>
+        Stage.Object(parent, position, new(200, 200)).Add(new Image { Box = new Box { Cut = 6 }, Color = Color.White, FillAmount = fill });
+
+    [Fact]
+    public void A_picture_made_again_in_its_room_is_not_laid_in_the_bands_of_what_it_held_before()
+    {
+        // Filled from the left to a third, the box leaves most of its picture clear; filled whole at the same size, it is made
+        // again in the same room, and bands of the third would cut it off.
+        var box = CutBox(Stage.Layer(), default, 0.3f);
+        using var renderer = new Renderer();
+        long banded = Pictures.Banded;
+        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        {
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+
+        Assert.Equal(banded + 1, Pictures.Banded);
+        long made = Pictures.Made;
+        box.FillAmount = 1;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+
+        Assert.Equal(made + 1, Pictures.Made);
+        Assert.Null(FrameComparison.DifferencesFromLive(renderer));
+    }
+
+    [Fact]
+    public void Pictures_that_settle_together_are_read_back_one_a_frame()
+    {
+        var layer = Stage.Layer();
+        for (int i = 0; i < 3; i++)
+            CutBox(layer, new(-300 + 300 * i, 0), 0.5f);
+        using var renderer = new Renderer();
+        long banded = Pictures.Banded;
+        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        {
+            long before = Pictures.Banded;
+            stage.Frame();
+            renderer.Capture().Dispose();
+            Assert.InRange(Pictures.Banded - before, 0, 1);
+        }
+
+        Assert.Equal(banded + 3, Pictures.Banded);
         Assert.Null(FrameComparison.DifferencesFromLive(renderer));
     }
 }
