@@ -136,4 +136,23 @@ public sealed class PictureBandsTests : IDisposable
         Assert.Equal(banded + 3, Pictures.Banded);
         Assert.Null(FrameComparison.DifferencesFromLive(renderer));
     }
+
+    [Fact]
+    public void Small_pictures_too_small_for_bands_do_not_hold_back_a_large_one()
+    {
+        // Drawn first, and all made in one frame with the large one: each would take a frame's look before it.
+        var layer = Stage.Layer();
+        for (int i = 0; i < 2 * Flattened.SteadyFrames; i++)
+            Stage.Object(layer, new(-500 + 40 * (i % 10), -150 + 40 * (i / 10)), new(30, 30)).Add(new Image { Box = new Box { Cut = 4 } });
+        CutBox(layer, new(300, 0), 0.5f);
+        using var renderer = new Renderer();
+        long banded = Pictures.Banded;
+        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        {
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+
+        Assert.Equal(banded + 1, Pictures.Banded);
+    }
 }

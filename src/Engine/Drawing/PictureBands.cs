@@ -33,7 +33,7 @@ public static class PictureBands
     public static SKRectI[] Find(SKSurface source, SKRectI cell)
     {
         int width = cell.Width, height = cell.Height;
-        if (width < Smallest || height < Smallest) return Whole;
+        if (!MayHaveBands(cell)) return Whole;
 
         // A band's rows at a time, so that a large picture needs no buffer of its size.
         var info = new SKImageInfo(width, Rows, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -67,6 +67,9 @@ public static class PictureBands
             ArrayPool<byte>.Shared.Return(rows);
         }
     }
+
+    /// <summary>A picture this small is laid whole without reading it back.</summary>
+    public static bool MayHaveBands(SKRectI cell) => cell.Width >= Smallest && cell.Height >= Smallest;
 
     /// <summary>The first and one past the last column of the rows that holds a pixel that is not clear; null if none does.</summary>
     static (int Left, int Right)? UsedColumns(ReadOnlySpan<byte> rows, int width)

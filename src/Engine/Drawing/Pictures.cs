@@ -156,7 +156,8 @@ public static class Pictures
     static SKRectI[] BandsOf(Picture picture)
     {
         if (picture.Bands != null) return picture.Bands;
-        if (picture.Opaque) return picture.Bands = PictureBands.Whole;
+        // Neither is read back, and must not take the frame's read from one that is.
+        if (picture.Opaque || !PictureBands.MayHaveBands(picture.Cell)) return picture.Bands = PictureBands.Whole;
         if (bandsFoundIn == Frame || Frame - picture.MadeIn < SettleFrames) return PictureBands.Whole;
 
         bandsFoundIn = Frame;
