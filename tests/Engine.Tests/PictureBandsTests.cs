@@ -76,14 +76,19 @@ public sealed class PictureBandsTests : IDisposable
         using var renderer = new Renderer();
 
         long banded = Pictures.Banded;
-        for (int frame = 0; frame < 3 * Flattened.SteadyFrames; frame++)
+        Draw(renderer, 3 * Flattened.SteadyFrames);
+
+        Assert.Equal(banded + 1, Pictures.Banded);
+        Assert.Null(FrameComparison.DifferencesFromLive(renderer));
+    }
+
+    void Draw(Renderer renderer, int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
         {
             stage.Frame();
             renderer.Capture().Dispose();
         }
-
-        Assert.Equal(banded + 1, Pictures.Banded);
-        Assert.Null(FrameComparison.DifferencesFromLive(renderer));
     }
 
     /// <summary>A box with cut corners, which is pictured, filled from the left.</summary>
@@ -98,20 +103,12 @@ public sealed class PictureBandsTests : IDisposable
         var box = CutBox(Stage.Layer(), default, 0.3f);
         using var renderer = new Renderer();
         long banded = Pictures.Banded;
-        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
-        {
-            stage.Frame();
-            renderer.Capture().Dispose();
-        }
+        Draw(renderer, 2 * Flattened.SteadyFrames);
 
         Assert.Equal(banded + 1, Pictures.Banded);
         long made = Pictures.Made;
         box.FillAmount = 1;
-        for (int frame = 0; frame < 3; frame++)
-        {
-            stage.Frame();
-            renderer.Capture().Dispose();
-        }
+        Draw(renderer, 3);
 
         Assert.Equal(made + 1, Pictures.Made);
         Assert.Null(FrameComparison.DifferencesFromLive(renderer));
@@ -147,11 +144,7 @@ public sealed class PictureBandsTests : IDisposable
         CutBox(layer, new(300, 0), 0.5f);
         using var renderer = new Renderer();
         long banded = Pictures.Banded;
-        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
-        {
-            stage.Frame();
-            renderer.Capture().Dispose();
-        }
+        Draw(renderer, 2 * Flattened.SteadyFrames);
 
         Assert.Equal(banded + 1, Pictures.Banded);
     }
