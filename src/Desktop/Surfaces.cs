@@ -7,6 +7,9 @@ interface ISurfaceSource : IDisposable
 {
     SKSurface Create(SKSizeI size);
 
+    /// <summary>The window's own way to lay an opaque picture over all of it, if it has one.</summary>
+    IWindowCopy? WindowCopy { get; }
+
     void Show(SKSurface surface);
 }
 
@@ -16,6 +19,8 @@ sealed unsafe class GlSurfaces(SDL_Window* window, SDL_GLContextState* context, 
     const uint Rgba8 = 0x8058;
 
     bool? verticalSync;
+
+    public IWindowCopy? WindowCopy { get; } = GlWindowCopy.Open(skia);
 
     public static void ChooseFormat() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
 
@@ -48,6 +53,7 @@ sealed unsafe class GlSurfaces(SDL_Window* window, SDL_GLContextState* context, 
 
     public void Dispose()
     {
+        (WindowCopy as GlWindowCopy)?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(context);
@@ -56,6 +62,9 @@ sealed unsafe class GlSurfaces(SDL_Window* window, SDL_GLContextState* context, 
 
 sealed unsafe class BitmapSurfaces(SDL_Window* window) : ISurfaceSource
 {
+    // Drawn in memory, an opaque picture is laid as a copy already.
+    public IWindowCopy? WindowCopy => null;
+
     public SKSurface Create(SKSizeI size) =>
         SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
 

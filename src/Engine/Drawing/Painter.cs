@@ -27,6 +27,15 @@ sealed class Painter : IDisposable
 
     public SKCanvas Target { get; set; } = null!;
 
+    /// <summary>The window's own way to lay an opaque picture over all of it, where it has one and the target is the window.</summary>
+    public IWindowCopy? WindowCopy { get; set; }
+
+    /// <summary>
+    /// The graphic being drawn is the first of the frame and covers all of the window, with no clip or layer yet, so that a
+    /// picture of it may be laid by <see cref="WindowCopy"/>.
+    /// </summary>
+    public bool DrawsFirstOverAll { get; private set; }
+
     /// <summary>
     /// Where the target's top left pixel lies in the window, in whole pixels: the place of the picture that it makes, and
     /// nothing for the window itself.
@@ -145,6 +154,7 @@ sealed class Painter : IDisposable
     public void BeforeDrawing(bool coversTarget)
     {
         if (ground is { } color && !coversTarget) Target.Clear(color);
+        DrawsFirstOverAll = ground != null && coversTarget;
         ground = null;
     }
 

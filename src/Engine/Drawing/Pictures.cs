@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Gatewake.Engine;
@@ -47,10 +48,17 @@ public static class Pictures
     /// <summary>Pictures laid in bands since the start, leaving out their clear parts; for measuring.</summary>
     public static long Banded { get; private set; }
 
+    /// <summary>Pictures laid by the window's own copy since the start; for measuring.</summary>
+    public static long LaidByWindow { get; private set; }
+
     /// <summary>Frames that a picture is laid whole before its bands are looked for, since one that changes soon is made again.</summary>
     const int SettleFrames = 30;
 
-    static long bandsFoundIn = -1;
+    /// <summary>The frame that a picture was last read back in: on a GPU, reading waits for what the frame has drawn so far.</summary>
+    static long readIn = -1;
+
+    /// <summary>The picture that a window copy keeps the pixels of, as it was made; not kept where the copy refused it.</summary>
+    static (Picture? Picture, long MadeIn, IWindowCopy? Copy, bool Kept) windowCopied;
 
     /// <summary>
     /// Small pictures share pages. Null leaves it to where the frame goes: on a GPU, where each texture drawn from costs, and
@@ -134,6 +142,7 @@ public static class Pictures
     internal static void DrawAt(
         Painter painter, Picture picture, int x, int y, SKColorFilter? filter, float opacity, bool additive = false)
     {
+        if (LaidByWindowCopy(painter, picture, x, y, filter, opacity, additive)) return;
         painter.Target.Save();
         painter.Target.ResetMatrix();
         var image = picture.Image!;
@@ -158,13 +167,57 @@ public static class Pictures
         if (picture.Bands != null) return picture.Bands;
         // Neither is read back, and must not take the frame's read from one that is.
         if (picture.Opaque || !PictureBands.MayHaveBands(picture.Cell)) return picture.Bands = PictureBands.Whole;
-        if (bandsFoundIn == Frame || Frame - picture.MadeIn < SettleFrames) return PictureBands.Whole;
+        if (readIn == Frame || Frame - picture.MadeIn < SettleFrames) return PictureBands.Whole;
 
-        bandsFoundIn = Frame;
+        readIn = Frame;
         var source = picture.Page?.Surface ?? picture.Surface;
         picture.Bands = source == null ? PictureBands.Whole : PictureBands.Find(source, picture.Cell);
         if (picture.Bands.Length > 0) Banded++;
         return picture.Bands;
+    }
+
+    /// <summary>
+    /// Lays an opaque picture of all of the window, drawn first in the frame, by the window's own copy of its pixels where the
+    /// window has one. The copy is made once the picture has held still, from its pixels read back, which takes the frame's
+    /// read.
+    /// </summary>
+    static bool LaidByWindowCopy(
+        Painter painter, Picture picture, int x, int y, SKColorFilter? filter, float opacity, bool additive)
+    {
+        if (painter.WindowCopy is not { } copy || !painter.DrawsFirstOverAll || !picture.Opaque || (x, y) != (0, 0)
+            || filter != null || opacity < 1 || additive
+            || (picture.Cell.Width, picture.Cell.Height) != ((int)Screen.Size.X, (int)Screen.Size.Y))
+        {
+            return false;
+        }
+
+        if ((windowCopied.Picture, windowCopied.MadeIn, windowCopied.Copy) != (picture, picture.MadeIn, copy))
+        {
+            if (readIn == Frame || Frame - picture.MadeIn < SettleFrames) return false;
+            readIn = Frame;
+            windowCopied = (picture, picture.MadeIn, copy, KeepIn(copy, picture));
+        }
+
+        if (!windowCopied.Kept) return false;
+        copy.Lay(painter.Target);
+        LaidByWindow++;
+        return true;
+    }
+
+    static bool KeepIn(IWindowCopy copy, Picture picture)
+    {
+        if ((picture.Page?.Surface ?? picture.Surface) is not { } source) return false;
+        var info = Painter.Pixels(picture.Cell.Width, picture.Cell.Height);
+        nint pixels = Marshal.AllocHGlobal((nint)info.BytesSize64);
+        try
+        {
+            using var read = new SKPixmap(info, pixels, info.RowBytes);
+            return source.ReadPixels(info, pixels, info.RowBytes, picture.Cell.Left, picture.Cell.Top) && copy.Keep(read);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(pixels);
+        }
     }
 
     /// <summary>

@@ -17,12 +17,13 @@ public sealed class Renderer : IDisposable
     bool gatheredClipping;
 
     /// <summary>Draws one frame on a surface of <see cref="Screen.Size"/> pixels.</summary>
-    public void Draw(SKCanvas target)
+    /// <param name="windowCopy">The window's own way to lay an opaque picture over all of it, where the target is the window.</param>
+    public void Draw(SKCanvas target, IWindowCopy? windowCopy = null)
     {
         Layout.Settle();
         // Pictures are made where the frame goes, so that a pictured graphic and a live one come from the same rasteriser.
         Pictures.BeginFrame(target.Context);
-        painter.Target = target;
+        (painter.Target, painter.WindowCopy) = (target, windowCopy);
         // The ground is left out where what is drawn first covers the window: on a software GPU, filling a window is a large
         // part of a frame.
         painter.ClearFirst(Ground);

@@ -44,7 +44,7 @@ public static class PicturesCommand
         GV.GuiBattle.ShowGatesMap(true);
         game.Run(StillSeconds);
         Report("map");
-        Console.WriteLine($"target={target} frames_compared={check.Compared} worst={check.Worst} pictures_made={Pictures.Made} pictures_banded={Pictures.Banded}");
+        Console.WriteLine($"target={target} frames_compared={check.Compared} worst={check.Worst} pictures_made={Pictures.Made} pictures_banded={Pictures.Banded} laid_by_window={Pictures.LaidByWindow}");
         return 0;
     }
 }

@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine.Tests;
+
+public sealed class WindowCopyTests : IDisposable
+{
+    readonly Stage stage = new();
+    readonly SKBitmap frame = new((int)Screen.Size.X, (int)Screen.Size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+    readonly Package package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, new SKColor(255, 0, 0, 128)).ToBytes())!;
+
+    public WindowCopyTests() => Pictures.ForgetAll();
+
+    public void Dispose()
+    {
+        frame.Dispose();
+        package.Dispose();
+        stage.Dispose();
+    }
+
+    [Fact]
+    public void The_sky_is_laid_by_the_window_copy_once_it_holds_still_and_again_once_it_is_made_anew()
+    {
+        var sky = Sky(Stage.Layer(), Color.Blue);
+        Stage.Block(Stage.Layer(1), new(100, 50), new(80, 60), Color.Yellow);
+        using var renderer = new Renderer();
+        using var copy = new MemoryWindowCopy(frame);
+        Draw(renderer, copy, Flattened.SteadyFrames / 2);
+        Assert.Equal(0, copy.Laid);
+        Draw(renderer, copy, 2 * Flattened.SteadyFrames);
+        Assert.Equal(1, copy.Kept);
+        Assert.InRange(copy.Laid, 1, Flattened.SteadyFrames * 2);
+        AssertAsLive(renderer);
+
+        // Until the new sky holds still it is drawn, never laid from the old one's pixels.
+        sky.Backing = Color.Green;
+        int laid = copy.Laid;
+        Draw(renderer, copy, 1);
+        Assert.Equal(laid, copy.Laid);
+        AssertAsLive(renderer);
+        Draw(renderer, copy, 2 * Flattened.SteadyFrames);
+        Assert.Equal(2, copy.Kept);
+        AssertAsLive(renderer);
+    }
+
+    [Fact]
+    public void A_sky_that_is_not_the_first_thing_over_all_of_the_window_is_drawn()
+    {
+        // Inside a clip: the copy would reach past it.
+        var clip = Stage.Object(Stage.Layer(), default, new(600, 400));
+        clip.ClipsChildren = true;
+        Sky(clip, Color.Blue);
+        using var renderer = new Renderer();
+        using var copy = new MemoryWindowCopy(frame);
+        Draw(renderer, copy, 2 * Flattened.SteadyFrames);
+        Assert.Equal(0, copy.Kept + copy.Laid);
+        AssertAsLive(renderer);
+    }
+
+    /// <summary>A half-clear sprite over a backing, over all of the window.</summary>
+    Image Sky(SceneObject parent, Color backing) =>
+        Stage.Object(parent, default, Screen.Size)
+            .Add(new Image { Sprite = package.LoadSprites()[0], Still = true, Backing = backing });
+
+    void Draw(Renderer renderer, IWindowCopy copy, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            stage.Frame();
+            frame.Erase(SKColors.Magenta);
+            using var canvas = new SKCanvas(frame);
+            renderer.Draw(canvas, copy);
+        }
+    }
+
+    /// <summary>The last frame drawn on the window is the one drawn live.</summary>
+    void AssertAsLive(Renderer renderer)
+    {
+        Pictures.Enabled = false;
+        try
+        {
+            using var live = renderer.Capture();
+            Assert.Null(FrameComparison.Differences(live, frame));
+        }
+        finally
+        {
+            Pictures.Enabled = true;
+        }
+    }
+
+    /// <summary>Keeps pixels as a window does, and lays them straight into the frame's memory, past any clip.</summary>
+    sealed class MemoryWindowCopy(SKBitmap window) : IWindowCopy, IDisposable
+    {
+        SKBitmap? kept;
+
+        public int Kept { get; private set; }
+
+        public int Laid { get; private set; }
+
+        public bool Keep(SKPixmap pixels)
+        {
+            kept?.Dispose();
+            kept = new SKBitmap(pixels.Info);
+            Assert.True(pixels.ReadPixels(kept.PeekPixels()));
+            Kept++;
+            return true;
+        }
+
+        public void Lay(SKCanvas canvas)
+        {
+            canvas.Flush();
+            Assert.True(kept!.PeekPixels().ReadPixels(window.PeekPixels()));
+            Laid++;
+        }
+
+        public void Dispose() => kept?.Dispose();
+    }
+}
