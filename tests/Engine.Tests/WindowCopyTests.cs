@@ -7,6 +7,7 @@ public sealed class WindowCopyTests : IDisposable
     readonly Stage stage = new();
     readonly SKBitmap frame = new((int)Screen.Size.X, (int)Screen.Size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
     readonly Package package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, new SKColor(255, 0, 0, 128)).ToBytes())!;
+    Package? rowsPackage;
 
     public WindowCopyTests() => Pictures.ForgetAll();
 
@@ -14,6 +15,7 @@ public sealed class WindowCopyTests : IDisposable
     {
         frame.Dispose();
         package.Dispose();
+        rowsPackage?.Dispose();
         stage.Dispose();
     }
 
@@ -56,10 +58,36 @@ public sealed class WindowCopyTests : IDisposable
         AssertAsLive(renderer);
     }
 
+    [Fact]
+    public void A_sky_larger_than_the_window_is_drawn()
+    {
+        // From the window's top left corner on, past its right and bottom sides: the copy would lay all of it from the bottom.
+        var sky = Sky(Stage.Layer(), Color.Blue, Rows());
+        sky.Owner.Size = Screen.Size + new Vector2(40, 40);
+        sky.Owner.LocalPosition = new(20, -20);
+        using var renderer = new Renderer();
+        using var copy = new MemoryWindowCopy(frame);
+        Draw(renderer, copy, 2 * Flattened.SteadyFrames);
+        Assert.Equal(0, copy.Kept + copy.Laid);
+        AssertAsLive(renderer);
+    }
+
     /// <summary>A half-clear sprite over a backing, over all of the window.</summary>
-    Image Sky(SceneObject parent, Color backing) =>
+    Image Sky(SceneObject parent, Color backing, Sprite? sprite = null) =>
         Stage.Object(parent, default, Screen.Size)
-            .Add(new Image { Sprite = package.LoadSprites()[0], Still = true, Backing = backing });
+            .Add(new Image { Sprite = sprite ?? package.LoadSprites()[0], Still = true, Backing = backing });
+
+    /// <summary>A sprite that runs from red at the top to green at the bottom, so that a copy laid out of place shows.</summary>
+    Sprite Rows()
+    {
+        using var rows = new SKBitmap(2, 2);
+        rows.Erase(new SKColor(255, 0, 0));
+        rows.SetPixel(0, 1, new SKColor(0, 255, 0));
+        rows.SetPixel(1, 1, new SKColor(0, 255, 0));
+        using var png = rows.Encode(SKEncodedImageFormat.Png, 100);
+        rowsPackage = Package.Open("rows", new TestPackage().File("sprites/rows.png", png.ToArray()).ToBytes())!;
+        return rowsPackage.LoadSprites()[0];
+    }
 
     void Draw(Renderer renderer, IWindowCopy copy, int frames)
     {
@@ -87,7 +115,10 @@ public sealed class WindowCopyTests : IDisposable
         }
     }
 
-    /// <summary>Keeps pixels as a window does, and lays them straight into the frame's memory, past any clip.</summary>
+    /// <summary>
+    /// Keeps pixels as a window does, and lays them straight into the frame's memory, past any clip, as a GL does: its rows run
+    /// from the bottom up, so the pixels kept are turned over about their own height.
+    /// </summary>
     sealed class MemoryWindowCopy(SKBitmap window) : IWindowCopy, IDisposable
     {
         SKBitmap? kept;
@@ -108,7 +139,10 @@ public sealed class WindowCopyTests : IDisposable
         public void Lay(SKCanvas canvas)
         {
             canvas.Flush();
-            Assert.True(kept!.PeekPixels().ReadPixels(window.PeekPixels()));
+            using var memory = new SKCanvas(window);
+            using var image = SKImage.FromBitmap(kept!);
+            using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+            memory.DrawImage(image, 0, window.Height - image.Height, SKSamplingOptions.Default, copy);
             Laid++;
         }
 
