@@ -20,17 +20,28 @@ sealed unsafe class GlWindowCopy : IWindowCopy, IDisposable
     uint texture, framebuffer;
     int width, height;
 
+    /// <summary>The GL has laid the pixels kept once without an error, so it is not asked again for each frame.</summary>
+    bool laidWell;
+
+    /// <summary>A refusal has been written to the log: each frame of a new sky would write it again.</summary>
+    bool told;
+
     GlWindowCopy(GRContext skia, Functions gl) => (this.skia, this.gl) = (skia, gl);
 
     /// <returns>Null where the GL lacks a function that the copy needs.</returns>
-    public static GlWindowCopy? Open(GRContext skia) => Functions.Load() is { } gl ? new(skia, gl) : null;
+    public static GlWindowCopy? Open(GRContext skia)
+    {
+        if (Functions.Load() is { } gl) return new(skia, gl);
+        Log.Write("The GL has no framebuffer copy, so the sky is drawn as any picture is.");
+        return null;
+    }
 
     public bool Keep(SKPixmap pixels)
     {
         if (pixels.ColorType != SKColorType.Bgra8888 || pixels.RowBytes != pixels.Width * 4) return false;
         // Skia's own draws are sent first: the GL state is changed under it, and it is told so after.
         skia.Flush();
-        while (gl.GetError() != 0) { }
+        ClearErrors();
         if (texture == 0)
         {
             uint made;
@@ -52,23 +63,50 @@ sealed unsafe class GlWindowCopy : IWindowCopy, IDisposable
         gl.TexImage2D(Texture2D, 0, (int)Rgba, pixels.Width, pixels.Height, 0, Bgra, UnsignedByte, (void*)pixels.GetPixels());
         gl.BindFramebuffer(Framebuffer, framebuffer);
         gl.FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, texture, 0);
-        bool complete = gl.CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
-        bool kept = complete && gl.GetError() == 0;
+        uint status = gl.CheckFramebufferStatus(Framebuffer), error = gl.GetError();
+        bool kept = status == FramebufferComplete && error == 0;
         skia.ResetContext();
         (width, height) = kept ? (pixels.Width, pixels.Height) : (0, 0);
+        laidWell = false;
+        if (!kept) Tell($"a texture of {pixels.Width}×{pixels.Height} pixels, framebuffer status 0x{status:X4}, error 0x{error:X4}");
         return kept;
     }
 
-    public void Lay(SKCanvas window)
+    public bool Lay(SKCanvas window)
     {
-        if (width == 0) return;
+        if (width == 0) return false;
         skia.Flush();
+        if (!laidWell) ClearErrors();
         gl.BindFramebuffer(ReadFramebuffer, framebuffer);
         gl.BindFramebuffer(DrawFramebuffer, 0);
         gl.Disable(ScissorTest);
         // The window's rows run from the bottom up and the texture's from the top down, so the copy turns them over.
         gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ColorBufferBit, Nearest);
+        // A GL that refuses the blit leaves the window as it was, with no sky and nothing cleared under it. Asking waits on
+        // some drivers, so it is asked once for the pixels kept.
+        uint error = laidWell ? 0 : gl.GetError();
         skia.ResetContext();
+        if (error != 0)
+        {
+            (width, height) = (0, 0);
+            Tell($"the copy to the window, error 0x{error:X4}");
+            return false;
+        }
+
+        laidWell = true;
+        return true;
+    }
+
+    void ClearErrors()
+    {
+        while (gl.GetError() != 0) { }
+    }
+
+    void Tell(string refused)
+    {
+        if (told) return;
+        told = true;
+        Log.Write($"The GL refused {refused}, so the sky is drawn as any picture is.");
     }
 
     public void Dispose()

@@ -72,6 +72,20 @@ public sealed class WindowCopyTests : IDisposable
         AssertAsLive(renderer);
     }
 
+    [Fact]
+    public void A_sky_that_the_window_refuses_to_lay_is_drawn_in_that_frame_and_not_offered_again()
+    {
+        Sky(Stage.Layer(), Color.Blue);
+        using var renderer = new Renderer();
+        using var copy = new MemoryWindowCopy(frame) { Refuses = true };
+        for (int i = 0; i < 2 * Flattened.SteadyFrames && copy.Refused == 0; i++) Draw(renderer, copy, 1);
+        Assert.Equal(1, copy.Refused);
+        AssertAsLive(renderer);
+        Draw(renderer, copy, Flattened.SteadyFrames);
+        Assert.Equal((1, 1), (copy.Kept, copy.Refused));
+        AssertAsLive(renderer);
+    }
+
     /// <summary>A half-clear sprite over a backing, over all of the window.</summary>
     Image Sky(SceneObject parent, Color backing, Sprite? sprite = null) =>
         Stage.Object(parent, default, Screen.Size)
@@ -127,6 +141,11 @@ public sealed class WindowCopyTests : IDisposable
 
         public int Laid { get; private set; }
 
+        /// <summary>The window refuses to lay what it keeps, as a GL may.</summary>
+        public bool Refuses { get; init; }
+
+        public int Refused { get; private set; }
+
         public bool Keep(SKPixmap pixels)
         {
             kept?.Dispose();
@@ -136,14 +155,21 @@ public sealed class WindowCopyTests : IDisposable
             return true;
         }
 
-        public void Lay(SKCanvas canvas)
+        public bool Lay(SKCanvas canvas)
         {
+            if (Refuses)
+            {
+                Refused++;
+                return false;
+            }
+
             canvas.Flush();
             using var memory = new SKCanvas(window);
             using var image = SKImage.FromBitmap(kept!);
             using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
             memory.DrawImage(image, 0, window.Height - image.Height, SKSamplingOptions.Default, copy);
             Laid++;
+            return true;
         }
 
         public void Dispose() => kept?.Dispose();

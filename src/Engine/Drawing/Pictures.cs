@@ -199,7 +199,13 @@ public static class Pictures
         }
 
         if (!windowCopied.Kept) return false;
-        copy.Lay(painter.Target);
+        // Refused, the picture is drawn in this frame still, over whatever the window holds where nothing cleared it.
+        if (!copy.Lay(painter.Target))
+        {
+            windowCopied.Kept = false;
+            return false;
+        }
+
         LaidByWindow++;
         return true;
     }

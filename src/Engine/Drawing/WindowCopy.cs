@@ -15,5 +15,6 @@ public interface IWindowCopy
     bool Keep(SKPixmap pixels);
 
     /// <summary>Lays the pixels last kept over all of the window, after what has been drawn on it so far.</summary>
-    void Lay(SKCanvas window);
+    /// <returns>False where the window refused: nothing was laid, and the pixels kept are not to be laid again.</returns>
+    bool Lay(SKCanvas window);
 }
