@@ -23,7 +23,7 @@ sealed unsafe class GlWindowCopy : IWindowCopy, IDisposable
     /// <summary>The GL has laid the pixels kept once without an error, so it is not asked again for each frame.</summary>
     bool laidWell;
 
-    /// <summary>A refusal has been written to the log: each frame of a new sky would write it again.</summary>
+    /// <summary>A refusal has been written to the log, which each sky made anew would otherwise write again.</summary>
     bool told;
 
     GlWindowCopy(GRContext skia, Functions gl) => (this.skia, this.gl) = (skia, gl);
