@@ -15,6 +15,9 @@ sealed unsafe class GlWindowCopy : IWindowCopy, IDisposable
     const uint PixelUnpackBuffer = 0x88EC, Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
     const uint ColorAttachment0 = 0x8CE0, FramebufferComplete = 0x8CD5, ColorBufferBit = 0x4000, ScissorTest = 0x0C11;
 
+    /// <summary>A GL keeps one error for each kind at most; a handful covers every kind.</summary>
+    const int MostErrorsCleared = 16;
+
     readonly GRContext skia;
     readonly Functions gl;
     uint texture, framebuffer;
@@ -97,9 +100,11 @@ sealed unsafe class GlWindowCopy : IWindowCopy, IDisposable
         return true;
     }
 
+    /// <summary>Takes the errors that came before, so that the next asked for is the copy's own.</summary>
     void ClearErrors()
     {
-        while (gl.GetError() != 0) { }
+        // A GL whose context is lost may answer with an error for ever.
+        for (int i = 0; i < MostErrorsCleared && gl.GetError() != 0; i++) { }
     }
 
     void Tell(string refused)
