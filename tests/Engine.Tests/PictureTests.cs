@@ -65,6 +65,25 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(pixels - 8 * 8, Pictures.PixelsKept);
     }
 
+    [Fact]
+    public void A_box_and_a_still_sprite_that_join_a_flattened_picture_give_up_their_own()
+    {
+        using var package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, SKColors.Red).ToBytes())!;
+        var block = Stage.Object(Stage.Layer(), default, new(400, 300));
+        block.Add(new Flattened());
+        Stage.Object(block, new(-100, 0), new(150, 100)).Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow });
+        Stage.Object(block, new(100, 0), new(150, 100))
+            .Add(new Image { Sprite = package.LoadSprites()[0], Still = true, Backing = Color.Blue });
+        using var renderer = new Renderer();
+        Draw(renderer, 3);
+        Assert.Equal(2, Pictures.Count);
+
+        Draw(renderer, Flattened.SteadyFrames);
+        Assert.Equal(2, block.Get<Flattened>()!.Pictured);
+        Assert.Equal(1, Pictures.Count);
+        AssertDrawnAsLive(renderer);
+    }
+
     [Theory]
     [InlineData(1280, 720, 0, 0, 6)]
     // In a window of another size a box's rim falls between pixels, and its smoothed edge reaches the pixel beyond.

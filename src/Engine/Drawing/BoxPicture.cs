@@ -24,7 +24,7 @@ sealed class BoxPicture : IDisposable
     public bool TryDraw(Painter painter, BoxPainter boxes, Box box, SKRect area, Color color, float opacity, float fill, FillMode mode)
     {
         var toWindow = painter.Target.TotalMatrix;
-        if (!Pictures.TryPlace(toWindow, area, Rim, MostWindows, out var pixels, out var phase)) return false;
+        if (!picture.TryPlace(toWindow, area, Rim, MostWindows, out var pixels, out var phase)) return false;
 
         bool oneColour = box.Edge == 0 || box.EdgeColor == null;
         var key = new Key(box, area, toWindow.ScaleX, toWindow.ScaleY, phase, oneColour ? Color.White : color,

@@ -435,6 +435,16 @@ class Picture
     internal (int Width, int Height, bool Opaque) RoomSize { get; set; }
 
     /// <param name="keepRoom">The picture is about to be made again at the same size, in the room that it has.</param>
+    /// <summary>
+    /// Where the picture would lie in the window, as <see cref="Pictures.TryPlace"/> finds it. A graphic drawn into another
+    /// picture gives up its own, whose pixels the other now holds.
+    /// </summary>
+    internal bool TryPlace(in SKMatrix toWindow, SKRect area, int rim, float mostWindows, out SKRectI pixels, out SKPoint phase)
+    {
+        if (Pictures.Painting) Forget();
+        return Pictures.TryPlace(toWindow, area, rim, mostWindows, out pixels, out phase);
+    }
+
     public void Forget(bool keepRoom = false)
     {
         if (IsMade) Pictures.Drop(this);

@@ -32,7 +32,7 @@ sealed class StillCopy : IDisposable
         var painted = sprite.Image;
         // A faded backing lets through what is under it, and the sprite's light is added to that: drawn as usual.
         if ((painted == null && backing == null) || (backing != null && opacity < 1)) return false;
-        if (!Pictures.TryPlace(toWindow, area, 0, MostWindows, out var pixels, out var phase)) return false;
+        if (!picture.TryPlace(toWindow, area, 0, MostWindows, out var pixels, out var phase)) return false;
         if (pixels.Width <= 0 || pixels.Height <= 0) return true;
         if (whileStill && (long)pixels.Width * pixels.Height < LargePixels) return false;
         var sampling = painted == null ? default : Painter.SamplingFor(painted, painter.PixelsWide(area));
