@@ -434,7 +434,6 @@ class Picture
     /// <summary>The size that the picture's room, on a page or on its own surface, was taken for.</summary>
     internal (int Width, int Height, bool Opaque) RoomSize { get; set; }
 
-    /// <param name="keepRoom">The picture is about to be made again at the same size, in the room that it has.</param>
     /// <summary>
     /// Where the picture would lie in the window, as <see cref="Pictures.TryPlace"/> finds it. A graphic drawn into another
     /// picture gives up its own, whose pixels the other now holds.
@@ -445,6 +444,7 @@ class Picture
         return Pictures.TryPlace(toWindow, area, rim, mostWindows, out pixels, out phase);
     }
 
+    /// <param name="keepRoom">The picture is about to be made again at the same size, in the room that it has.</param>
     public void Forget(bool keepRoom = false)
     {
         if (IsMade) Pictures.Drop(this);

@@ -89,6 +89,10 @@ public static class BenchCommand
         // The map's button waits for the fight to end; the map itself may be looked at at any time.
         GV.GuiBattle.ShowGatesMap(true);
         Print($"pictures_per_s_{size.X}x{size.Y}_map", PicturesMadePerSecond(game, renderer, surface));
+        // How the one budget fared over all that the bench drew, in memory and through GL.
+        Print("pictures_evicted", Pictures.Evicted);
+        Print("pictures_refused", Pictures.Refused);
+        Print("pictures_kept_mpixels", Pictures.PixelsKept / 1e6);
         GV.GuiBattle.ShowGatesMap(false);
         game.Frame();
         Battle.Screen.isTacticalPause = false;
