@@ -44,27 +44,26 @@ public sealed class WindowCopyTests : IDisposable
         AssertAsLive(renderer);
     }
 
-    [Fact]
-    public void A_sky_that_is_not_the_first_thing_over_all_of_the_window_is_drawn()
+    [Theory]
+    // Inside a clip, which the copy would reach past.
+    [InlineData(false)]
+    // From the window's top left corner on, past its right and bottom sides: the copy would lay all of it from the bottom.
+    [InlineData(true)]
+    public void A_sky_that_is_not_the_first_thing_over_just_the_window_is_drawn(bool larger)
     {
-        // Inside a clip: the copy would reach past it.
-        var clip = Stage.Object(Stage.Layer(), default, new(600, 400));
-        clip.ClipsChildren = true;
-        Sky(clip, Color.Blue);
-        using var renderer = new Renderer();
-        using var copy = new MemoryWindowCopy(frame);
-        Draw(renderer, copy, 2 * Flattened.SteadyFrames);
-        Assert.Equal(0, copy.Kept + copy.Laid);
-        AssertAsLive(renderer);
-    }
+        if (larger)
+        {
+            var sky = Sky(Stage.Layer(), Color.Blue, Rows());
+            sky.Owner.Size = Screen.Size + new Vector2(40, 40);
+            sky.Owner.LocalPosition = new(20, -20);
+        }
+        else
+        {
+            var clip = Stage.Object(Stage.Layer(), default, new(600, 400));
+            clip.ClipsChildren = true;
+            Sky(clip, Color.Blue);
+        }
 
-    [Fact]
-    public void A_sky_larger_than_the_window_is_drawn()
-    {
-        // From the window's top left corner on, past its right and bottom sides: the copy would lay all of it from the bottom.
-        var sky = Sky(Stage.Layer(), Color.Blue, Rows());
-        sky.Owner.Size = Screen.Size + new Vector2(40, 40);
-        sky.Owner.LocalPosition = new(20, -20);
         using var renderer = new Renderer();
         using var copy = new MemoryWindowCopy(frame);
         Draw(renderer, copy, 2 * Flattened.SteadyFrames);
