@@ -147,13 +147,7 @@ public static class Pictures
         painter.Target.ResetMatrix();
         var image = picture.Image!;
         var cell = picture.Cell;
-        var bands = BandsOf(picture);
-        if (bands.Length == 0) painter.DrawUnscaled(image, cell, x, y, picture.Opaque, filter, opacity, additive);
-        foreach (var band in bands)
-        {
-            var part = new SKRectI(cell.Left + band.Left, cell.Top + band.Top, cell.Left + band.Right, cell.Top + band.Bottom);
-            painter.DrawUnscaled(image, part, x + band.Left, y + band.Top, picture.Opaque, filter, opacity, additive);
-        }
+        painter.DrawUnscaled(image, cell, BandsOf(picture), x, y, picture.Opaque, filter, opacity, additive);
 
         painter.Target.Restore();
     }

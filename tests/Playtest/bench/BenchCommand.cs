@@ -56,7 +56,7 @@ public static class BenchCommand
             Screen.Size = size;
             using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
             using var renderer = new Renderer();
-            void Draw() => renderer.Draw(surface.Canvas);
+            void Draw() => renderer.Draw(surface);
             Play(game, melee, DrawnSeconds / 2, Draw);
             var (seconds, bytes) = Play(game, melee, DrawnSeconds, Draw);
             if (size == Screen.ReferenceSize) Print("alloc_bytes_per_frame", bytes / (DrawnSeconds * FramesPerSecond));
@@ -104,14 +104,14 @@ public static class BenchCommand
         for (int frame = 0; frame < SettleFrames; frame++)
         {
             game.Frame();
-            renderer.Draw(surface.Canvas);
+            renderer.Draw(surface);
         }
 
         long made = Pictures.Made;
         for (int frame = 0; frame < PicturesSeconds * FramesPerSecond; frame++)
         {
             game.Frame();
-            renderer.Draw(surface.Canvas);
+            renderer.Draw(surface);
         }
 
         return (Pictures.Made - made) / (double)PicturesSeconds;
@@ -129,12 +129,13 @@ public static class BenchCommand
         for (int frame = 0; frame < gameSeconds * FramesPerSecond; frame++)
         {
             melee.KeepGoing();
-            bytes -= GC.GetAllocatedBytesForCurrentThread();
+            // Every thread's: a large draw in memory is shared among threads.
+            bytes -= GC.GetTotalAllocatedBytes(precise: true);
             clock.Start();
             game.Frame();
             draw?.Invoke();
             clock.Stop();
-            bytes += GC.GetAllocatedBytesForCurrentThread();
+            bytes += GC.GetTotalAllocatedBytes(precise: true);
             if (Battle.IsPaused || !Battle.IsRunning) throw game.Failure($"the battle has stopped: {TestGame.EventText}");
         }
 
@@ -160,7 +161,7 @@ public static class BenchCommand
             long start = Stopwatch.GetTimestamp();
             stats.ShowStats(true, false, null);
             game.Frame();
-            renderer.Draw(surface.Canvas);
+            renderer.Draw(surface);
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (stats.aRuns.Count < runs) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
             stats.ShowStats(false, false, null);

@@ -127,8 +127,7 @@ public sealed class PictureCheck : IDisposable
     {
         if (window == null)
         {
-            using var canvas = new SKCanvas(into ?? (shown = Fit(shown)));
-            renderer.Draw(canvas);
+            renderer.Draw(into ?? (shown = Fit(shown)));
             return;
         }
 

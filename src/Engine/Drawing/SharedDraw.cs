@@ -1,0 +1,308 @@
+using SkiaSharp;
+
+namespace Gatewake.Engine;
+
+/// <summary>
+/// Shares a large draw on a window in memory among threads, each drawing the same thing clipped to a band of the window's rows.
+/// A rasteriser in memory draws on one thread, and in a large window a frame's few large draws (the sky, the pictures of
+/// ships and panels, sheets of particles) take most of it. Every band is drawn at the window's own pixel places, into the
+/// window's own memory, so the frame is the same to the bit as drawn on one thread.
+/// </summary>
+sealed class SharedDraw : IDisposable
+{
+    /// <summary>Below this many pixels a draw is made on one thread: waking the others would cost more than it saves.</summary>
+    const int LeastPixels = 160 * 160;
+
+    /// <summary>Threads that draw, this one among them.</summary>
+    static readonly int Threads = Math.Clamp(Environment.ProcessorCount, 1, 3);
+
+    /// <summary>Layers open on the window, by the depth of saves that each opened at: a band drawn past a layer would miss it.</summary>
+    const int MostLayers = 32;
+
+    readonly SKPixmap peeked = new();
+    readonly int[] layersAt = new int[MostLayers];
+    readonly Helper[] helpers = new Helper[Threads - 1];
+    SKCanvas? window;
+    SKImageInfo info;
+    nint pixels;
+    int rowBytes, layers;
+    bool layersLost;
+
+    /// <summary>Draws shared among threads so far.</summary>
+    public static long Shared { get; private set; }
+
+    /// <summary>
+    /// Takes the frame's target, and where it is in memory, the surface or bitmap that holds its pixels. A surface is touched
+    /// first through its own canvas, so that a copy taken of it earlier (a snapshot) is parted from it before its pixels are
+    /// changed from other threads, where the canvas cannot see.
+    /// </summary>
+    public void BeginFrame(SKCanvas target, SKSurface? surface, SKBitmap? bitmap, SKPaint touch)
+    {
+        (window, layers, layersLost) = (null, 0, false);
+        if (Threads < 2 || target.Context != null || (surface == null && bitmap == null)) return;
+        target.Save();
+        target.ResetMatrix();
+        target.DrawRect(SKRect.Create(1, 1), touch);
+        target.Restore();
+        if (!(surface?.PeekPixels(peeked) ?? bitmap!.PeekPixels(peeked)) || peeked.GetPixels() == 0) return;
+        (window, info, pixels, rowBytes) = (target, peeked.Info, peeked.GetPixels(), peeked.RowBytes);
+    }
+
+    /// <summary>A faded layer is about to open on the target.</summary>
+    public void LayerOpens(SKCanvas target)
+    {
+        if (target != window) return;
+        if (layers == MostLayers) layersLost = true;
+        else layersAt[layers++] = target.SaveCount;
+    }
+
+    /// <summary>The target is about to be restored to a depth of saves, closing the layers opened at that depth or deeper.</summary>
+    public void RestoringTo(SKCanvas target, int depth)
+    {
+        if (target != window) return;
+        while (layers > 0 && layersAt[layers - 1] >= depth) layers--;
+    }
+
+    /// <summary>
+    /// Draws on the window across the threads where it is in memory, no layer is open on it, its clip is a rectangle, and the
+    /// draw reaches enough of it. False where it must be drawn as usual.
+    /// </summary>
+    /// <param name="reach">What the draw may touch, in window pixels.</param>
+    public bool TryDraw(SKCanvas target, SKRectI reach, in Drawn drawn)
+    {
+        if (target != window || layers > 0 || layersLost || !target.IsClipRect) return false;
+
+        // Within the window's clip, so that the bands need no clip but their own.
+        var clip = target.DeviceClipBounds;
+        if (!reach.IntersectsWith(clip)) return true;
+        reach.Intersect(clip);
+        reach.Intersect(SKRectI.Create(info.Width, info.Height));
+        if ((long)reach.Width * reach.Height < LeastPixels || reach.Height < 2 * Threads) return false;
+
+        var matrix = target.TotalMatrix;
+        int bands = Threads;
+        for (int i = 1; i < bands; i++)
+        {
+            var helper = helpers[i - 1] ??= new Helper();
+            helper.Start(info, pixels, rowBytes, Band(reach, i, bands), matrix, drawn);
+        }
+
+        Exception? failed = null;
+        try
+        {
+            DrawBand(target, Band(reach, 0, bands), matrix, drawn);
+        }
+        catch (Exception e)
+        {
+            failed = e;
+        }
+
+        // Every helper is waited for, whatever failed: one still drawing would draw over the next draw's band.
+        for (int i = 1; i < bands; i++)
+        {
+            var failure = helpers[i - 1].Finish();
+            failed ??= failure;
+        }
+
+        if (failed != null) throw new InvalidOperationException("a shared draw failed", failed);
+        Shared++;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var helper in helpers) helper?.Dispose();
+        peeked.Dispose();
+    }
+
+    static SKRectI Band(SKRectI reach, int index, int bands) => new(
+        reach.Left, reach.Top + reach.Height * index / bands, reach.Right, reach.Top + reach.Height * (index + 1) / bands);
+
+    static void DrawBand(SKCanvas canvas, SKRectI band, in SKMatrix matrix, in Drawn drawn)
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(band.Left, band.Top, band.Width, band.Height));
+        canvas.SetMatrix(matrix);
+        drawn.On(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// A thread that draws one band of each shared draw, into the window's memory through a canvas of its own. A frame's shared
+    /// draws come a few dozen microseconds apart, far sooner than a sleeping thread wakes, so it watches for the next one for
+    /// a while before it sleeps, and the thread that shares watches for it to finish.
+    /// </summary>
+    sealed class Helper : IDisposable
+    {
+        /// <summary>How long a helper watches for the next draw before it sleeps: longer than the gaps within a frame.</summary>
+        static readonly long WatchTicks = System.Diagnostics.Stopwatch.Frequency / 2000;
+
+        readonly ManualResetEventSlim wake = new(false, spinCount: 1);
+        readonly Thread thread;
+        SKBitmap? bitmap;
+        SKCanvas? canvas;
+        (nint Pixels, SKImageInfo Info, int RowBytes) boundTo;
+        SKRectI band;
+        SKMatrix matrix;
+        Drawn drawn;
+        Exception? failure;
+        volatile int started, finished;
+        volatile bool stopping;
+
+        public Helper()
+        {
+            thread = new Thread(Run) { IsBackground = true, Name = "Shared draw" };
+            thread.Start();
+        }
+
+        public void Start(SKImageInfo info, nint pixels, int rowBytes, SKRectI band, SKMatrix matrix, in Drawn drawn)
+        {
+            if (boundTo != (pixels, info, rowBytes))
+            {
+                canvas?.Dispose();
+                bitmap?.Dispose();
+                bitmap = new SKBitmap();
+                bitmap.InstallPixels(info, pixels, rowBytes);
+                canvas = new SKCanvas(bitmap);
+                boundTo = (pixels, info, rowBytes);
+            }
+
+            (this.band, this.matrix, this.drawn, failure) = (band, matrix, drawn, null);
+            started++;
+            wake.Set();
+        }
+
+        /// <returns>What went wrong in this thread's band, if anything.</returns>
+        public Exception? Finish()
+        {
+            var spin = new SpinWait();
+            while (finished != started) spin.SpinOnce(sleep1Threshold: -1);
+            drawn = default;
+            return failure;
+        }
+
+        public void Dispose()
+        {
+            stopping = true;
+            wake.Set();
+            thread.Join();
+            canvas?.Dispose();
+            bitmap?.Dispose();
+            wake.Dispose();
+        }
+
+        void Run()
+        {
+            while (!stopping)
+            {
+                if (!Watch())
+                {
+                    wake.Wait();
+                    // Set for a draw that was watched for already, or for this one: the count says which.
+                    wake.Reset();
+                    continue;
+                }
+
+                try
+                {
+                    DrawBand(canvas!, band, matrix, drawn);
+                }
+                catch (Exception e)
+                {
+                    failure = e;
+                }
+
+                finished++;
+            }
+        }
+
+        /// <returns>True once a draw has started that this thread has not drawn, false after watching for one in vain.</returns>
+        bool Watch()
+        {
+            long until = System.Diagnostics.Stopwatch.GetTimestamp() + WatchTicks;
+            while (started == finished)
+            {
+                if (stopping || System.Diagnostics.Stopwatch.GetTimestamp() > until) return false;
+                Thread.SpinWait(16);
+            }
+
+            return true;
+        }
+    }
+}
+/// <summary>One draw as the threads of <see cref="SharedDraw"/> share it: what is drawn, in the target's current space.</summary>
+readonly record struct Drawn(
+    Drawn.Kind What,
+    SKPaint Paint,
+    SKImage? Image = null,
+    SKRect Area = default,
+    SKRectI Part = default,
+    SKRectI[]? Bands = null,
+    SKPointI At = default,
+    SKSamplingOptions Sampling = default,
+    SKRect[]? Cells = null,
+    SKRotationScaleMatrix[]? Places = null,
+    SKColor[]? Shades = null,
+    SKColor Color = default)
+{
+    public enum Kind
+    {
+        /// <summary><see cref="Image"/> scaled into <see cref="Area"/>.</summary>
+        Scaled,
+
+        /// <summary><see cref="Part"/> of <see cref="Image"/> pixel for pixel at <see cref="At"/>, or its <see cref="Bands"/>.</summary>
+        Unscaled,
+
+        /// <summary>Copies of <see cref="Image"/> by <see cref="Cells"/>, <see cref="Places"/> and <see cref="Shades"/>.</summary>
+        Sheet,
+
+        /// <summary><see cref="Color"/> over all.</summary>
+        Clear,
+    }
+
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    public void On(SKCanvas canvas)
+    {
+        switch (What)
+        {
+            case Kind.Scaled:
+                canvas.DrawImage(Image, Area, Sampling, Paint);
+                break;
+            case Kind.Unscaled when Bands is { Length: > 0 }:
+                foreach (var band in Bands)
+                {
+                    var part = new SKRectI(Part.Left + band.Left, Part.Top + band.Top, Part.Left + band.Right, Part.Top + band.Bottom);
+                    DrawUnscaled(canvas, Image!, part, At.X + band.Left, At.Y + band.Top, Paint);
+                }
+
+                break;
+            case Kind.Unscaled:
+                DrawUnscaled(canvas, Image!, Part, At.X, At.Y, Paint);
+                break;
+            case Kind.Sheet:
+                canvas.DrawAtlas(Image, Cells, Places, Shades, SKBlendMode.Modulate, Sampling, Paint);
+                break;
+            case Kind.Clear:
+                canvas.Clear(Color);
+                break;
+        }
+    }
+
+    static void DrawUnscaled(SKCanvas canvas, SKImage image, SKRectI part, int x, int y, SKPaint paint)
+    {
+        if (part.Left == 0 && part.Top == 0 && part.Width == image.Width && part.Height == image.Height)
+        {
+            canvas.DrawImage(image, x, y, Exact, paint);
+            return;
+        }
+
+        // Clipped to the part rather than drawn from a rectangle of the image: a rasteriser in memory then copies rows as it does
+        // for a whole image, and a GPU crops the quad to the clip.
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(x, y, part.Width, part.Height));
+        canvas.DrawImage(image, x - part.Left, y - part.Top, Exact, paint);
+        canvas.Restore();
+    }
+}
