@@ -86,4 +86,40 @@ public sealed class SharedDrawTests : IDisposable
             Assert.Equal(SKColors.Red, now.GetPixel(p.Item1, p.Item2));
         });
     }
+
+    [Fact]
+    public void A_sheet_of_turned_copies_is_parted_between_them()
+    {
+        // Solid to their sides, a copy cut by the edge between two bands would show a side a pixel off along it.
+        using var package = Package.Open("test", new TestPackage().Sprite("chip", 8, 8, SKColors.White).ToBytes())!;
+        var chip = package.LoadSprites()[0];
+        var layer = Stage.Layer();
+        // Strewn along the rows where the window would be parted in thirds.
+        foreach (float y in new[] { 120f, -120f })
+        {
+            Stage.Object(layer, new(0, y), new(1200, 60)).Add(new Particles
+            {
+                Texture = chip,
+                Burst = 200,
+                StartLifetime = 100,
+                // All turned alike, so that rows worked out wrong for their corners would not be made up for by others.
+                Direction = 30,
+                Size = 30,
+                Fade = (0, 0),
+                Additive = true,
+            });
+        }
+
+        using var renderer = new Renderer();
+        stage.Frame();
+        long before = Renderer.SharedDraws;
+        using var shared = renderer.Capture();
+        long sharedDraws = Renderer.SharedDraws - before;
+        using var alone = new SKBitmap(shared.Info);
+        using (var canvas = new SKCanvas(alone)) renderer.Draw(canvas);
+
+        // Each emitter's sheets of 128 and 64 copies.
+        Assert.InRange(sharedDraws, Environment.ProcessorCount > 1 ? 4 : 0, 100);
+        Assert.Equal(0, FrameComparison.Measure(alone, shared).Worst);
+    }
 }
