@@ -11,8 +11,8 @@ public sealed class SharedDrawTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     /// <summary>
-    /// A sky, a box laid from its picture in bands, a faded group with a box faded as a layer, a clipped panel and a sheet of
-    /// particles over all: each large enough to be shared, where a band drawn past a clip would show.
+    /// A sky, a box laid from its picture in bands, a faded group with a box faded as a layer, a sprite under a wedge, a clipped
+    /// panel and a sheet of particles over all: each large enough to be shared, where a band drawn past a clip would show.
     /// </summary>
     static void BuildScene(Sprite sprite)
     {
@@ -26,6 +26,9 @@ public sealed class SharedDrawTests : IDisposable
         Stage.Object(faded, default, new(300, 300)).Add(new Image { Sprite = sprite });
         Stage.Object(faded, default, new(200, 200))
             .Add(new Image { Box = new Box { Edge = 3, EdgeColor = Color.White }, Color = new Color(240, 60, 60) });
+        // Filled clockwise, its clip is a wedge.
+        Stage.Object(layer, new(-300, -150), new(400, 300))
+            .Add(new Image { Sprite = sprite, Color = new Color(240, 140, 40), FillAmount = 0.6f, FillMode = FillMode.Clockwise });
         var panel = Stage.Object(layer, new(300, -200), new(400, 200));
         panel.ClipsChildren = true;
         Stage.Object(panel, new(100, 50), new(500, 300)).Add(new Image { Sprite = sprite, Color = new Color(60, 240, 120) });
