@@ -11,8 +11,8 @@ public sealed class SharedDrawTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     /// <summary>
-    /// A sky, a box laid from its picture in bands, a faded group with a box faded as a layer, a clipped panel and a sheet of
-    /// particles over all: each large enough to be shared, where a band drawn past a clip would show.
+    /// A sky, a box laid from its picture in bands, a faded group with a box faded as a layer, a sprite under a wedge, a clipped
+    /// panel and a sheet of particles over all: each large enough to be shared, where a band drawn past a clip would show.
     /// </summary>
     static void BuildScene(Sprite sprite)
     {
@@ -26,6 +26,9 @@ public sealed class SharedDrawTests : IDisposable
         Stage.Object(faded, default, new(300, 300)).Add(new Image { Sprite = sprite });
         Stage.Object(faded, default, new(200, 200))
             .Add(new Image { Box = new Box { Edge = 3, EdgeColor = Color.White }, Color = new Color(240, 60, 60) });
+        // Filled clockwise, its clip is a wedge.
+        Stage.Object(layer, new(-300, -150), new(400, 300))
+            .Add(new Image { Sprite = sprite, Color = new Color(240, 140, 40), FillAmount = 0.6f, FillMode = FillMode.Clockwise });
         var panel = Stage.Object(layer, new(300, -200), new(400, 200));
         panel.ClipsChildren = true;
         Stage.Object(panel, new(100, 50), new(500, 300)).Add(new Image { Sprite = sprite, Color = new Color(60, 240, 120) });
@@ -85,5 +88,41 @@ public sealed class SharedDrawTests : IDisposable
             Assert.Equal(SKColors.Blue, kept.GetPixel(p.Item1, p.Item2));
             Assert.Equal(SKColors.Red, now.GetPixel(p.Item1, p.Item2));
         });
+    }
+
+    [Fact]
+    public void A_sheet_of_turned_copies_is_parted_between_them()
+    {
+        // Solid to their sides, a copy cut by the edge between two bands would show a side a pixel off along it.
+        using var package = Package.Open("test", new TestPackage().Sprite("chip", 8, 8, SKColors.White).ToBytes())!;
+        var chip = package.LoadSprites()[0];
+        var layer = Stage.Layer();
+        // Strewn along the rows where the window would be parted in thirds.
+        foreach (float y in new[] { 120f, -120f })
+        {
+            Stage.Object(layer, new(0, y), new(1200, 60)).Add(new Particles
+            {
+                Texture = chip,
+                Burst = 200,
+                StartLifetime = 100,
+                // All turned alike, so that rows worked out wrong for their corners would not be made up for by others.
+                Direction = 30,
+                Size = 30,
+                Fade = (0, 0),
+                Additive = true,
+            });
+        }
+
+        using var renderer = new Renderer();
+        stage.Frame();
+        long before = Renderer.SharedDraws;
+        using var shared = renderer.Capture();
+        long sharedDraws = Renderer.SharedDraws - before;
+        using var alone = new SKBitmap(shared.Info);
+        using (var canvas = new SKCanvas(alone)) renderer.Draw(canvas);
+
+        // Each emitter's sheets of 128 and 64 copies.
+        Assert.InRange(sharedDraws, Environment.ProcessorCount > 1 ? 4 : 0, 100);
+        Assert.Equal(0, FrameComparison.Measure(alone, shared).Worst);
     }
 }

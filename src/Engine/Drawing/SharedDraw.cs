@@ -28,6 +28,9 @@ sealed class SharedDraw : IDisposable
     int rowBytes, layers;
     bool layersLost;
 
+    /// <summary>By row of a sheet's reach, how many of its turned copies a band's edge there would cut.</summary>
+    int[] crossed = [];
+
     /// <summary>Draws shared among threads so far.</summary>
     public static long Shared { get; private set; }
 
@@ -80,17 +83,19 @@ sealed class SharedDraw : IDisposable
         if ((long)reach.Width * reach.Height < LeastPixels || reach.Height < 2 * Threads) return false;
 
         var matrix = target.TotalMatrix;
-        int bands = Threads;
+        Span<int> edges = stackalloc int[Threads + 1];
+        int bands = drawn.What == Drawn.Kind.Sheet ? PartSheet(reach, matrix, drawn, edges) : PartEvenly(reach, edges);
+        if (bands < 2) return false;
         for (int i = 1; i < bands; i++)
         {
             var helper = helpers[i - 1] ??= new Helper();
-            helper.Start(info, pixels, rowBytes, Band(reach, i, bands), matrix, drawn);
+            helper.Start(info, pixels, rowBytes, Band(reach, edges, i), matrix, drawn);
         }
 
         Exception? failed = null;
         try
         {
-            DrawBand(target, Band(reach, 0, bands), matrix, drawn);
+            DrawBand(target, Band(reach, edges, 0), matrix, drawn);
         }
         catch (Exception e)
         {
@@ -115,8 +120,76 @@ sealed class SharedDraw : IDisposable
         peeked.Dispose();
     }
 
-    static SKRectI Band(SKRectI reach, int index, int bands) => new(
-        reach.Left, reach.Top + reach.Height * index / bands, reach.Right, reach.Top + reach.Height * (index + 1) / bands);
+    static SKRectI Band(SKRectI reach, ReadOnlySpan<int> edges, int index) => new(reach.Left, edges[index], reach.Right, edges[index + 1]);
+
+    /// <summary>Parts the reach into bands of rows alike.</summary>
+    /// <param name="edges">Set to the top row of each band, then the row below the last.</param>
+    /// <returns>How many bands.</returns>
+    static int PartEvenly(SKRectI reach, Span<int> edges)
+    {
+        for (int i = 0; i <= Threads; i++) edges[i] = reach.Top + reach.Height * i / Threads;
+        return Threads;
+    }
+
+    /// <summary>
+    /// Parts the reach into bands for a sheet, with no edge between two bands across a turned copy. A turned copy is filled as
+    /// an outline, and one cut by a band's edge has its sides worked out afresh from where they cross that edge, a hair off from
+    /// where they fall when it is drawn whole: so each is left whole to one band. An upright copy is filled as a rectangle,
+    /// the same cut or whole. An edge is moved from its even place to the nearest row that no turned copy crosses, within half
+    /// a band, or left out.
+    /// </summary>
+    /// <param name="edges">Set to the top row of each band, then the row below the last.</param>
+    /// <returns>How many bands, one where the sheet is to be drawn on one thread.</returns>
+    int PartSheet(SKRectI reach, in SKMatrix m, in Drawn drawn, Span<int> edges)
+    {
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return 1;
+        int top = reach.Top, height = reach.Height;
+        if (crossed.Length < height + 2) crossed = new int[height + 2];
+        var rows = crossed.AsSpan(0, height + 2);
+        rows.Clear();
+
+        // Marked as a rise at the first row that an edge may not fall on for a copy, and a fall after the last.
+        bool uprightSpace = m.SkewX == 0 && m.SkewY == 0;
+        var (cells, places) = (drawn.Cells!, drawn.Places!);
+        for (int i = 0; i < places.Length; i++)
+        {
+            var p = places[i];
+            if (uprightSpace && (p.SSin == 0) != (p.SCos == 0)) continue;
+
+            // Down the window, a copy's corners are at its place plus a share of its cell's width and height.
+            float downAcross = m.SkewY * p.SCos + m.ScaleY * p.SSin, downDown = m.ScaleY * p.SCos - m.SkewY * p.SSin;
+            float down = m.SkewY * p.TX + m.ScaleY * p.TY + m.TransY;
+            float byWidth = downAcross * cells[i].Width, byHeight = downDown * cells[i].Height;
+            float highest = down + Math.Min(0, byWidth) + Math.Min(0, byHeight);
+            float lowest = down + Math.Max(0, byWidth) + Math.Max(0, byHeight);
+            if (!(lowest >= top && highest <= top + height)) continue;
+
+            // A row spare at either end, since the rasteriser sums the corners its own way.
+            int first = (int)MathF.Floor(Math.Max(highest, top - 2)) - 1 - top;
+            int last = (int)MathF.Ceiling(Math.Min(lowest, top + height + 2)) + 1 - top;
+            rows[Math.Max(first, 0)]++;
+            rows[Math.Min(last, height) + 1]--;
+        }
+
+        for (int r = 1; r <= height; r++) rows[r] += rows[r - 1];
+
+        edges[0] = top;
+        int bands = 1, farthest = height / (2 * Threads);
+        for (int i = 1; i < Threads; i++)
+        {
+            int even = height * i / Threads;
+            for (int off = 0; off <= farthest; off++)
+            {
+                int row = rows[even - off] == 0 ? even - off : rows[even + off] == 0 ? even + off : -1;
+                if (row <= edges[bands - 1] - top || row >= height) continue;
+                edges[bands++] = top + row;
+                break;
+            }
+        }
+
+        edges[bands] = top + height;
+        return bands;
+    }
 
     static void DrawBand(SKCanvas canvas, SKRectI band, in SKMatrix matrix, in Drawn drawn)
     {
