@@ -48,7 +48,14 @@ sealed class SharedDraw : IDisposable
         target.DrawRect(SKRect.Create(1, 1), touch);
         target.Restore();
         if (!(surface?.PeekPixels(peeked) ?? bitmap!.PeekPixels(peeked)) || peeked.GetPixels() == 0) return;
-        (window, info, pixels, rowBytes) = (target, peeked.Info, peeked.GetPixels(), peeked.RowBytes);
+        (info, pixels, rowBytes) = (peeked.Info, peeked.GetPixels(), peeked.RowBytes);
+        // A helper that cannot draw into the window's memory would leave its bands as they were: then none is shared.
+        for (int i = 0; i < helpers.Length; i++)
+        {
+            if (!(helpers[i] ??= new Helper()).Bind(info, pixels, rowBytes)) return;
+        }
+
+        window = target;
     }
 
     /// <summary>A faded layer is about to open on the target.</summary>
@@ -88,8 +95,7 @@ sealed class SharedDraw : IDisposable
         if (bands < 2) return false;
         for (int i = 1; i < bands; i++)
         {
-            var helper = helpers[i - 1] ??= new Helper();
-            helper.Start(info, pixels, rowBytes, Band(reach, edges, i), matrix, drawn);
+            helpers[i - 1].Start(Band(reach, edges, i), matrix, drawn);
         }
 
         Exception? failed = null;
@@ -193,12 +199,19 @@ sealed class SharedDraw : IDisposable
 
     static void DrawBand(SKCanvas canvas, SKRectI band, in SKMatrix matrix, in Drawn drawn)
     {
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(SKRect.Create(band.Left, band.Top, band.Width, band.Height));
-        canvas.SetMatrix(matrix);
-        drawn.On(canvas);
-        canvas.Restore();
+        int depth = canvas.Save();
+        try
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRect.Create(band.Left, band.Top, band.Width, band.Height));
+            canvas.SetMatrix(matrix);
+            drawn.On(canvas);
+        }
+        finally
+        {
+            // Or a band that failed would leave its clip on the helper's canvas for the next draws.
+            canvas.RestoreToCount(depth);
+        }
     }
 
     /// <summary>
@@ -229,18 +242,21 @@ sealed class SharedDraw : IDisposable
             thread.Start();
         }
 
-        public void Start(SKImageInfo info, nint pixels, int rowBytes, SKRectI band, SKMatrix matrix, in Drawn drawn)
+        /// <summary>Draws into the window's memory from now on; false where it cannot.</summary>
+        public bool Bind(SKImageInfo info, nint pixels, int rowBytes)
         {
-            if (boundTo != (pixels, info, rowBytes))
-            {
-                canvas?.Dispose();
-                bitmap?.Dispose();
-                bitmap = new SKBitmap();
-                bitmap.InstallPixels(info, pixels, rowBytes);
-                canvas = new SKCanvas(bitmap);
-                boundTo = (pixels, info, rowBytes);
-            }
+            if (boundTo == (pixels, info, rowBytes) && canvas != null) return true;
+            canvas?.Dispose();
+            bitmap?.Dispose();
+            (bitmap, canvas, boundTo) = (new SKBitmap(), null, default);
+            if (!bitmap.InstallPixels(info, pixels, rowBytes)) return false;
+            canvas = new SKCanvas(bitmap);
+            boundTo = (pixels, info, rowBytes);
+            return true;
+        }
 
+        public void Start(SKRectI band, SKMatrix matrix, in Drawn drawn)
+        {
             (this.band, this.matrix, this.drawn, failure) = (band, matrix, drawn, null);
             started++;
             wake.Set();
