@@ -136,6 +136,29 @@ public sealed class PictureTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_whose_cut_corner_a_clip_crosses_is_drawn_as_it_is_live_and_one_wholly_inside_keeps_its_picture(bool flattened)
+    {
+        // The clip's left side falls through the rim of the wide box's upper cut corner, as a list scrolled into its frame has it.
+        Screen.Size = new(1920, 1080);
+        var frame = Stage.Object(Stage.Layer(), new(-7, 133.5f), new(759.33f, 300));
+        frame.ClipsChildren = true;
+        var block = Stage.Object(frame);
+        if (flattened) block.Add(new Flattened());
+        var gold = new Color(255, 185, 62);
+        Stage.Object(block, default, new(760, 120))
+            .Add(new Image { Box = new Box { Cut = 8, Edge = 1.6f, EdgeColor = gold }, Color = gold with { A = 41 } });
+        Stage.Object(block, default, new(300, 40))
+            .Add(new Image { Box = new Box { Cut = 8, Edge = 1, EdgeColor = gold }, Color = new Color(20, 30, 50) });
+        using var renderer = new Renderer();
+        Draw(renderer, flattened ? Flattened.SteadyFrames + 2 : 3);
+        if (flattened) Assert.Equal(2, block.Get<Flattened>()!.Pictured);
+        else Assert.Equal(1, Pictures.Count);
+        AssertDrawnAsLive(renderer);
+    }
+
+    [Theory]
     [InlineData(1280, 720, 0, 0)]
     // At a scale of 0.8 the picture's sides fall between pixels, and their smoothed pixels are partly seen through.
     [InlineData(1024, 768, 0.3f, 0.6f)]

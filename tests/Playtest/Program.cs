@@ -26,6 +26,7 @@ try
         ["pictures", .. var options] => PicturesCommand.Run(options),
         ["play", .. var options] => PlayCommand.Run(options),
         [Worker.Command, .. var options] => Worker.Serve(options),
+        [TourCommand.Part, .. var options] => TourCommand.RunPart(options),
         _ => throw new UsageException("Which command?"),
     };
 }

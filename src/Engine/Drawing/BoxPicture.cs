@@ -20,11 +20,12 @@ sealed class BoxPicture : IDisposable
 
     readonly Picture<Key> picture = new();
 
-    /// <returns>False when the box is turned or larger than the window, and must be drawn as usual.</returns>
+    /// <returns>False when the box is turned, larger than the window or cut by a clip, and must be drawn as usual.</returns>
     public bool TryDraw(Painter painter, BoxPainter boxes, Box box, SKRect area, Color color, float opacity, float fill, FillMode mode)
     {
         var toWindow = painter.Target.TotalMatrix;
         if (!picture.TryPlace(toWindow, area, Rim, MostWindows, out var pixels, out var phase)) return false;
+        if (!Pictures.Unclipped(painter.Target, pixels)) return false;
 
         bool oneColour = box.Edge == 0 || box.EdgeColor == null;
         var key = new Key(box, area, toWindow.ScaleX, toWindow.ScaleY, phase, oneColour ? Color.White : color,

@@ -94,18 +94,24 @@ public sealed class Flattened : Component
     {
         if (!PicturesHold()) Remake(painter);
         int next = 0, run = 0;
+        bool laid = false;
         foreach (var item in gathered)
         {
             if (next < pictured.Count && pictured[next] == item.Graphic)
             {
                 var current = runs[run];
-                if (next == current.First && current.Picture.IsMade)
+                if (next == current.First)
                 {
-                    Pictures.Touch(current.Picture);
-                    Pictures.DrawAt(painter, current.Picture, current.Pixels.Left, current.Pixels.Top, null, 1);
+                    // A run that a clip cuts is drawn live while it does; its picture is kept for when it is wholly seen again.
+                    laid = current.Unseen || (current.Picture.IsMade && Pictures.Unclipped(painter.Target, current.Pixels));
+                    if (laid && current.Picture.IsMade)
+                    {
+                        Pictures.Touch(current.Picture);
+                        Pictures.DrawAt(painter, current.Picture, current.Pixels.Left, current.Pixels.Top, null, 1);
+                    }
                 }
 
-                if (!current.Pictured) Renderer.Paint(painter, item.Graphic, item.ToScreen, item.Opacity);
+                if (!laid) Renderer.Paint(painter, item.Graphic, item.ToScreen, item.Opacity);
                 if (++next == current.First + current.Count) run++;
             }
             else

@@ -136,6 +136,13 @@ public static class Pictures
         return true;
     }
 
+    /// <summary>
+    /// No clip cuts into these pixels of the target. A rasteriser cuts the outline of a shape that a clip crosses before it
+    /// smooths the shape's rim, which then rounds otherwise than the whole shape in a picture laid under the same clip; so a
+    /// picture that a clip cuts is not laid, and what it holds is drawn as usual.
+    /// </summary>
+    internal static bool Unclipped(SKCanvas target, SKRectI pixels) => target.DeviceClipBounds.Contains(pixels);
+
     /// <summary>Lays a picture pixel for pixel onto the window.</summary>
     /// <param name="additive">The picture adds its light to what is under it, as the graphic that it stands for does.</param>
     /// <param name="filter">A tint, which leaves a clear pixel clear, or null.</param>

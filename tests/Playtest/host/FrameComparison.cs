@@ -19,12 +19,18 @@ public static class FrameComparison
     public const double MostSlightlyOff = 0.001;
 
     /// <returns>Null where the frames are alike, and otherwise how they differ.</returns>
-    public static string? Differences(SKBitmap expected, SKBitmap shown)
+    public static string? Differences(SKBitmap expected, SKBitmap shown) => Differences(expected, shown, out _);
+
+    /// <param name="measured">What <see cref="Measure"/> found, where the frames are of one size and kind.</param>
+    /// <returns>Null where the frames are alike, and otherwise how they differ.</returns>
+    public static string? Differences(SKBitmap expected, SKBitmap shown, out Measured measured)
     {
+        measured = default;
         if (expected.Width != shown.Width || expected.Height != shown.Height || expected.ColorType != shown.ColorType)
             return $"the frames are {expected.Width}×{expected.Height} and {shown.Width}×{shown.Height}";
 
-        var (worst, slightlyOff, at) = Measure(expected, shown);
+        measured = Measure(expected, shown);
+        var (worst, slightlyOff, at) = measured;
         if (worst <= MostOff && slightlyOff <= MostSlightlyOff * expected.Width * expected.Height) return null;
         return $"{slightlyOff} pixels off by more than {Slightly}, the worst by {worst} at {at}";
     }
@@ -46,19 +52,27 @@ public static class FrameComparison
     }
 
     /// <summary>How far the most different pixel is off, in the channel that differs most; and how many are slightly off.</summary>
-    public static (int Worst, int SlightlyOff, (int X, int Y) At) Measure(SKBitmap expected, SKBitmap shown)
+    public static Measured Measure(SKBitmap expected, SKBitmap shown)
     {
-        var a = expected.GetPixelSpan();
-        var b = shown.GetPixelSpan();
+        ReadOnlySpan<byte> a = expected.GetPixelSpan(), b = shown.GetPixelSpan();
         int worst = 0, slightlyOff = 0, worstAt = 0;
         for (int i = 0; i < a.Length; i += 4)
         {
+            // Most of a frame is alike to the bit, and a run of alike bytes is passed over as fast as memory compares: on to the
+            // pixel that holds the first byte that differs.
+            i += a[i..].CommonPrefixLength(b[i..]) & ~3;
+            if (i >= a.Length) break;
             int difference = Math.Max(Math.Max(Math.Abs(a[i] - b[i]), Math.Abs(a[i + 1] - b[i + 1])),
                 Math.Max(Math.Abs(a[i + 2] - b[i + 2]), Math.Abs(a[i + 3] - b[i + 3])));
             if (difference > worst) (worst, worstAt) = (difference, i / 4);
             if (difference > Slightly) slightlyOff++;
         }
 
-        return (worst, slightlyOff, (worstAt % expected.Width, worstAt / expected.Width));
+        return new(worst, slightlyOff, (worstAt % expected.Width, worstAt / expected.Width));
     }
+
+    /// <param name="Worst">How far the most different pixel is off, in the channel that differs most.</param>
+    /// <param name="SlightlyOff">Pixels off by more than <see cref="Slightly"/>.</param>
+    /// <param name="At">The first of the most different pixels, from the top left.</param>
+    public readonly record struct Measured(int Worst, int SlightlyOff, (int X, int Y) At);
 }

@@ -11,16 +11,16 @@ public enum FrameTarget
 }
 
 /// <summary>
-/// Draws a game's frames with pictures of what holds still, and now and then the same frame again without them, and fails
+/// Draws a game's frames with pictures of what holds still, and the same frames again without them, and fails
 /// the frame in which the two differ by more than <see cref="FrameComparison"/> allows.
 /// </summary>
 public sealed class PictureCheck : IDisposable
 {
     /// <summary>
-    /// In memory every fifth frame of a run is drawn, often enough for pictures to be made and used, and every twelfth draw
-    /// compared, a second of the game apart, so that a whole run takes a few minutes.
+    /// In memory every fifth frame of a run is drawn, often enough for pictures to be made and used, and every one of those
+    /// frames is compared, so that a picture that differs is caught within a few frames of being laid.
     /// </summary>
-    static readonly Schedule BitmapRun = new(DrawEvery: 5, CompareEvery: 12);
+    static readonly Schedule BitmapRun = new(DrawEvery: 5);
 
     /// <summary>
     /// Through GL a run is drawn in spells of a second and a half every fifteen seconds: the first half second lets what holds
@@ -36,7 +36,7 @@ public sealed class PictureCheck : IDisposable
     readonly Renderer renderer = new();
     readonly Schedule schedule;
     SKBitmap? shown, expected;
-    int frames, draws;
+    int frames;
 
     PictureCheck(HeadlessHost game, GameWindow? window, Schedule schedule)
     {
@@ -81,7 +81,7 @@ public sealed class PictureCheck : IDisposable
     {
         int phase = frames++ % schedule.Period;
         if (phase >= schedule.Spell || phase % schedule.DrawEvery != 0) return;
-        bool compare = ++draws % schedule.CompareEvery == 0 && phase >= schedule.Settling;
+        bool compare = phase >= schedule.Settling;
         Draw(compare ? shown = Fit(shown) : null);
         if (!compare) return;
 
@@ -96,12 +96,13 @@ public sealed class PictureCheck : IDisposable
         }
 
         Compared++;
-        Worst = Math.Max(Worst, FrameComparison.Measure(expected, shown!).Worst);
-        if (FrameComparison.Differences(expected, shown!) is { } differences)
+        var differences = FrameComparison.Differences(expected, shown!, out var measured);
+        Worst = Math.Max(Worst, measured.Worst);
+        if (differences != null)
         {
             string where = Path.Combine(Path.GetTempPath(), $"gatewake-pictures-{game.Seed}-{Clock.Frame}");
             SaveLast(where);
-            var at = FrameComparison.Measure(expected, shown!).At;
+            var at = measured.At;
             throw game.Failure($"frame {Clock.Frame} drawn with pictures is not the frame without: {differences}; see {where}-*.png;"
                 + $" there lie {string.Join(", ", GraphicsAt(new(at.X, Screen.Size.Y - at.Y)))}");
         }
@@ -151,12 +152,10 @@ public sealed class PictureCheck : IDisposable
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    /// <summary>Which frames are drawn and which of those compared.</summary>
+    /// <summary>Which frames are drawn, and from when in a spell they are compared.</summary>
     /// <param name="Period">Frames from the start of one spell of drawing to the next.</param>
     /// <param name="Spell">Frames at the start of each period in which frames are drawn.</param>
     /// <param name="Settling">Frames at the start of a spell that are drawn but not compared.</param>
     /// <param name="DrawEvery">Frames from one draw to the next; pictures are made once a graphic has held still over draws.</param>
-    /// <param name="CompareEvery">Draws from one comparison to the next.</param>
-    public sealed record Schedule(
-        int Period = int.MaxValue, int Spell = int.MaxValue, int Settling = 0, int DrawEvery = 1, int CompareEvery = 1);
+    public sealed record Schedule(int Period = int.MaxValue, int Spell = int.MaxValue, int Settling = 0, int DrawEvery = 1);
 }

@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+
 namespace Gatewake.Playtest;
 
 /// <summary>
@@ -6,7 +10,12 @@ namespace Gatewake.Playtest;
 /// </summary>
 public static class TourCommand
 {
+    /// <summary>The command that a process for one walk is started with.</summary>
+    public const string Part = "tour-part";
+
     static readonly Vector2[] WindowSizes = [new(1024, 768), new(1280, 720), new(1920, 1080)];
+
+    static readonly TimeSpan LongestWalk = TimeSpan.FromMinutes(20);
 
     public static int Run(string[] options) => options switch
     {
@@ -15,28 +24,79 @@ public static class TourCommand
         _ => throw new UsageException($"Cannot make sense of {string.Join(' ', options)}."),
     };
 
-    static int Tour(string folder, bool comparePictures)
+    /// <summary>The child's side: one walk, and what it found as the last line.</summary>
+    public static int RunPart(string[] options)
     {
-        int compared = 0, worst = 0;
-        var problems = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (eLang language in (eLang[])[eLang.EN, eLang.RU])
+        if (options is not [var language, var width, var height, var folder, .. var rest]
+            || !Enum.TryParse(language, out eLang lang) || !int.TryParse(width, out int w) || !int.TryParse(height, out int h))
         {
-            foreach (Vector2 size in WindowSizes)
-            {
-                string place = Path.Combine(folder, $"{language.Name()}-{size.X}x{size.Y}");
-                using var game = TestGame.AtMenu();
-                using var check = comparePictures ? PictureCheck.Watch(game, FrameTarget.Bitmap) : null;
-                var guide = new Guide(game, place, language, size, problems);
-                guide.Visit();
-                guide.Tutorial();
-                (compared, worst) = (compared + (check?.Compared ?? 0), Math.Max(worst, check?.Worst ?? 0));
-            }
+            throw new UsageException($"Cannot make sense of {string.Join(' ', options)}.");
         }
 
+        var walked = Walk(folder, lang, new Vector2(w, h), comparePictures: rest is ["--compare-pictures"]);
+        Console.WriteLine(JsonSerializer.Serialize(walked));
+        return 0;
+    }
+
+    /// <summary>
+    /// Each walk has a game of its own and takes a minute or two, the largest window the longest; a process has one engine, so
+    /// the walks go on side by side in processes of their own, the largest first.
+    /// </summary>
+    static int Tour(string folder, bool comparePictures)
+    {
+        var walks = new ConcurrentQueue<(eLang, Vector2)>(
+            from size in WindowSizes.OrderByDescending(size => size.X * size.Y)
+            from language in (eLang[])[eLang.EN, eLang.RU]
+            select (language, size));
+        var results = new ConcurrentBag<Walked>();
+        int workers = Math.Min(walks.Count, Math.Min(PlayOptions.MostWorkers, Environment.ProcessorCount));
+        Parallel.For(0, workers, _ =>
+        {
+            while (walks.TryDequeue(out var walk)) results.Add(WalkApart(folder, walk.Item1, walk.Item2, comparePictures));
+        });
+
+        var problems = new SortedSet<string>(results.SelectMany(walked => walked.Problems), StringComparer.Ordinal);
         foreach (string problem in problems) Console.WriteLine(problem);
-        if (comparePictures) Console.WriteLine($"pictures_compared={compared} worst={worst}");
+        if (comparePictures)
+            Console.WriteLine($"pictures_compared={results.Sum(walked => walked.Compared)} worst={results.Max(walked => walked.Worst)}");
         return problems.Count == 0 ? 0 : 1;
     }
+
+    static Walked Walk(string folder, eLang language, Vector2 size, bool comparePictures)
+    {
+        var problems = new SortedSet<string>(StringComparer.Ordinal);
+        string place = Path.Combine(folder, $"{language.Name()}-{size.X}x{size.Y}");
+        using var game = TestGame.AtMenu();
+        using var check = comparePictures ? PictureCheck.Watch(game, FrameTarget.Bitmap) : null;
+        var guide = new Guide(game, place, language, size, problems);
+        guide.Visit();
+        guide.Tutorial();
+        return new([.. problems], check?.Compared ?? 0, check?.Worst ?? 0);
+    }
+
+    /// <summary>A walk in a process of its own, whose errors go straight to this one's.</summary>
+    static Walked WalkApart(string folder, eLang language, Vector2 size, bool comparePictures)
+    {
+        string walk = $"{language.Name()} {size.X}x{size.Y}";
+        string[] arguments = [typeof(TourCommand).Assembly.Location, Part, language.ToString(), $"{size.X}", $"{size.Y}", folder,
+            .. comparePictures ? (string[])["--compare-pictures"] : []];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(LongestWalk))
+        {
+            process.Kill(entireProcessTree: true);
+            return new([$"{walk}: the walk hung"], 0, 0);
+        }
+
+        string[] lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (string line in lines.SkipLast(1)) Console.WriteLine(line);
+        return process.ExitCode == 0 && lines is [.., var last] && JsonSerializer.Deserialize<Walked>(last) is { } walked
+            ? walked
+            : new([$"{walk}: the walk failed"], 0, 0);
+    }
+
+    /// <summary>What one walk found.</summary>
+    sealed record Walked(string[] Problems, int Compared, int Worst);
 
     sealed class Guide(TestGame game, string folder, eLang language, Vector2 size, SortedSet<string> problems)
     {
