@@ -39,13 +39,17 @@ sealed class Stage : HeadlessHost
 /// <summary>Writes down its callbacks, and does what the test asks in them.</summary>
 sealed class Probe(List<string> calls, string name = "") : Component, IPointerTarget
 {
-    public Action? EachFrame, EachStep;
+    public Action? EachFrame, EachStep, Clicked;
 
     void IPointerTarget.OnPointerEnter() => Note("enter");
 
     void IPointerTarget.OnPointerExit() => Note("exit");
 
-    void IPointerTarget.OnPointerClick(MouseButton button) => Note($"{button} click");
+    void IPointerTarget.OnPointerClick(MouseButton button)
+    {
+        Note($"{button} click");
+        Clicked?.Invoke();
+    }
 
     protected override void OnCreate() => Note("create");
 

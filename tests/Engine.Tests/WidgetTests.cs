@@ -30,6 +30,37 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_second_half_of_a_double_click_does_not_reach_what_the_first_half_uncovered()
+    {
+        Stage.Block(Stage.Layer(order: 1), default, new(40, 40)).Owner.Add(new Probe(calls, "room "));
+        var dialog = Stage.Block(Stage.Layer(order: 2), default, new(100, 100)).Owner;
+        dialog.Add(new Probe(calls, "dialog ") { Clicked = () => dialog.SetActive(false) });
+        stage.MoveTo(Middle);
+        calls.Clear();
+
+        DoubleClick();
+        Assert.Equal(["dialog Left click", "dialog disable", "dialog exit", "room enter"], calls);
+
+        // Later, or as a double click on what stays under the pointer, every click counts.
+        calls.Clear();
+        stage.Run(0.3f);
+        stage.ClickAt(Middle);
+        DoubleClick();
+        Assert.Equal(["room Left click", "room Left click", "room Left click"], calls);
+    }
+
+    /// <summary>Both halves queued at once, as the window may hand over a quick click.</summary>
+    void DoubleClick()
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            InputFeed.PressMouse(MouseButton.Left);
+            InputFeed.ReleaseMouse(MouseButton.Left);
+        }
+        stage.Frame(4);
+    }
+
+    [Fact]
     public void A_list_scrolls_to_its_last_entry_and_clips_the_rest()
     {
         var list = new SceneObject().Add(new ListLayout { Vertical = true, Gap = 10 });

@@ -23,8 +23,14 @@ public static class Pointer
     /// <summary>Things also move under a resting pointer, but that need not be noticed in the very same frame.</summary>
     const int FramesBetweenChecks = 8;
 
+    /// <summary>How soon, in seconds, and how near, in screen units, a press follows a click to be its second half.</summary>
+    const float DoubleClickTime = 0.3f, DoubleClickReach = 6;
+
     static readonly SceneObject?[] PressedOn = new SceneObject?[Enum.GetValues<MouseButton>().Length];
+    static readonly LastClick?[] LastClicks = new LastClick?[PressedOn.Length];
     static Vector2 checkedAt;
+
+    readonly record struct LastClick(SceneObject Target, Vector2 At, double RealTime);
 
     /// <summary>The target under the pointer.</summary>
     public static SceneObject? Hovered { get; private set; }
@@ -68,6 +74,7 @@ public static class Pointer
     {
         Hovered = null;
         Array.Clear(PressedOn);
+        Array.Clear(LastClicks);
     }
 
     static bool IsCheckDue()
@@ -94,7 +101,7 @@ public static class Pointer
     {
         if (Input.Pressed(button))
         {
-            PressedOn[(int)button] = Hovered;
+            PressedOn[(int)button] = IsSecondHalfElsewhere(button) ? null : Hovered;
             if (InputField.Focused is { } field && field.Owner != Hovered) field.EndEditing();
         }
 
@@ -103,9 +110,20 @@ public static class Pointer
         PressedOn[(int)button] = null;
         if (pressedOn != Hovered) return;
         Send(pressedOn, static (target, b) => target.OnPointerClick(b), button);
+        if (pressedOn != null) LastClicks[(int)button] = new(pressedOn, checkedAt, Clock.RealTime);
         // The click may have opened a panel over the target.
         Hover(TargetAt(checkedAt));
     }
+
+    /// <summary>
+    /// Whether this press is the second half of a double click whose first half was taken by another target. That
+    /// click may have moved on what lies under the pointer (an answered dialog, a closed panel), and what came into
+    /// its place was not what the player aimed at. Some platforms also hand over a quick click twice.
+    /// </summary>
+    static bool IsSecondHalfElsewhere(MouseButton button) =>
+        LastClicks[(int)button] is { } last && last.Target != Hovered
+        && Clock.RealTime - last.RealTime <= DoubleClickTime
+        && Vector2.Distance(last.At, checkedAt) <= DoubleClickReach * Screen.Scale;
 
     static void Send<T>(SceneObject? target, Action<IPointerTarget, T> message, T argument, bool evenIfHidden = false)
     {
