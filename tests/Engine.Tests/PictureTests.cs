@@ -154,7 +154,15 @@ public sealed class PictureTests : IDisposable
         using var renderer = new Renderer();
         Draw(renderer, flattened ? Flattened.SteadyFrames + 2 : 3);
         if (flattened) Assert.Equal(2, block.Get<Flattened>()!.Pictured);
-        else Assert.Equal(1, Pictures.Count);
+        // Drawn live while the clip cuts its run, the small box makes no picture of its own beside the run's.
+        Assert.Equal(1, Pictures.Count);
+        AssertDrawnAsLive(renderer);
+
+        // Wholly seen, the run's picture kept is laid again, as the boxes stand now.
+        long made = Pictures.Made;
+        frame.ClipsChildren = false;
+        Draw(renderer, 3);
+        Assert.Equal(flattened ? made : made + 1, Pictures.Made);
         AssertDrawnAsLive(renderer);
     }
 

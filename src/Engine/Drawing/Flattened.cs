@@ -111,7 +111,9 @@ public sealed class Flattened : Component
                     }
                 }
 
-                if (!laid) Renderer.Paint(painter, item.Graphic, item.ToScreen, item.Opacity);
+                // Drawn live while its picture is kept, a graphic would make a picture of its own besides.
+                if (!laid && current.Picture.IsMade) Pictures.PaintInsteadOf(painter, item);
+                else if (!laid) Renderer.Paint(painter, item.Graphic, item.ToScreen, item.Opacity);
                 if (++next == current.First + current.Count) run++;
             }
             else

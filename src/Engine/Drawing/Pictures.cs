@@ -75,8 +75,28 @@ public static class Pictures
     /// <summary>The frame being drawn, which marks the pictures that it uses.</summary>
     internal static long Frame { get; private set; }
 
-    /// <summary>A picture is being made: what is drawn into it is drawn directly, so that nothing is kept twice.</summary>
+    /// <summary>
+    /// What is drawn now is drawn directly, so that nothing is kept twice: into a picture being made, or in place of a picture
+    /// kept for it that a clip cuts.
+    /// </summary>
     internal static bool Painting => painting > 0;
+
+    /// <summary>
+    /// Draws a graphic live in place of a picture that holds it and is kept for later: the graphic gives up a picture of its own,
+    /// as it does when it is drawn into one.
+    /// </summary>
+    internal static void PaintInsteadOf(Painter painter, Flattened.Gathered item)
+    {
+        painting++;
+        try
+        {
+            Renderer.Paint(painter, item.Graphic, item.ToScreen, item.Opacity);
+        }
+        finally
+        {
+            painting--;
+        }
+    }
 
     /// <summary>Call before each frame, with the GPU context that the frame goes to or null for memory.</summary>
     internal static void BeginFrame(GRRecordingContext? context)
