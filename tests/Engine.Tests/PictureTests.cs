@@ -142,7 +142,8 @@ public sealed class PictureTests : IDisposable
     {
         // The clip's left side falls through the rim of the wide box's upper cut corner, as a list scrolled into its frame has it.
         Screen.Size = new(1920, 1080);
-        var frame = Stage.Object(Stage.Layer(), new(-7, 133.5f), new(759.33f, 300));
+        var layer = Stage.Layer();
+        var frame = Stage.Object(layer, new(-7, 133.5f), new(759.33f, 300));
         frame.ClipsChildren = true;
         var block = Stage.Object(frame);
         if (flattened) block.Add(new Flattened());
@@ -158,8 +159,17 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(1, Pictures.Count);
         AssertDrawnAsLive(renderer);
 
-        // Wholly seen, the run's picture kept is laid again, as the boxes stand now.
+        // Not laid while the clip cuts its run, the run's picture is in use all the same: a newcomer that finds no room beside
+        // it is drawn live, rather than the two giving each other up in turn.
         long made = Pictures.Made;
+        Pictures.Budget = Pictures.PixelsKept + 100;
+        var newcomer = Stage.Object(layer, new(0, -250), new(500, 60)).Add(new Image { Box = new Box { Cut = 8 }, Color = Color.Yellow });
+        Draw(renderer, 5);
+        Assert.Equal(made, Pictures.Made);
+        newcomer.Owner.SetActive(false);
+        Pictures.Budget = null;
+
+        // Wholly seen, the run's picture kept is laid again, as the boxes stand now.
         frame.ClipsChildren = false;
         Draw(renderer, 3);
         Assert.Equal(flattened ? made : made + 1, Pictures.Made);

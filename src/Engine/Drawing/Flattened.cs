@@ -102,11 +102,12 @@ public sealed class Flattened : Component
                 var current = runs[run];
                 if (next == current.First)
                 {
-                    // A run that a clip cuts is drawn live while it does; its picture is kept for when it is wholly seen again.
+                    // A run that a clip cuts is drawn live while it does; its picture is kept for when it is wholly seen again,
+                    // and is in use all the while: given up for room, it would be made again at once.
                     laid = current.Unseen || (current.Picture.IsMade && Pictures.Unclipped(painter.Target, current.Pixels));
+                    if (current.Picture.IsMade) Pictures.Touch(current.Picture);
                     if (laid && current.Picture.IsMade)
                     {
-                        Pictures.Touch(current.Picture);
                         Pictures.DrawAt(painter, current.Picture, current.Pixels.Left, current.Pixels.Top, null, 1);
                     }
                 }
