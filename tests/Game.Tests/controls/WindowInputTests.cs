@@ -1,0 +1,95 @@
+using SDL;
+using static Gatewake.Game.Tests.CampaignContent;
+using static Gatewake.Playtest.TestGame;
+
+namespace Gatewake.Game.Tests;
+
+/// <summary>Clicks and keys as the window library hands them over, taken by the window layer.</summary>
+public class WindowInputTests
+{
+    static bool IsOn(cGuiDroid turret) => turret.Power.cParam.bSystemEnabled;
+
+    static Vector2 On(TestGame game, SceneItem item)
+    {
+        game.Hover(item);
+        return Input.MousePosition;
+    }
+
+    /// <summary>A press and its release 0.1 ms apart, handed over a second time 1.5 ms later.</summary>
+    static void ClickHandedOverTwice(WindowEvents window, Vector2 at)
+    {
+        for (int copy = 0; copy < 2; copy++)
+        {
+            window.Press(at);
+            window.Wait(0.1);
+            window.Release(at);
+            window.Wait(1.4);
+        }
+        window.Wait(100);
+    }
+
+    static void DoubleClick(WindowEvents window, Vector2 at)
+    {
+        for (int half = 0; half < 2; half++)
+        {
+            window.Press(at);
+            window.Wait(40);
+            window.Release(at);
+            window.Wait(60);
+        }
+        window.Wait(100);
+    }
+
+    [Fact]
+    public void AClickHandedOverTwiceSwitchesATurretOnceAndADoubleClickTwice()
+    {
+        using var game = InBattle();
+        using var window = new WindowEvents(game);
+        cGuiDroid turret = GV.MultiCtl.MyShip.aDroidsFixed[0];
+        Vector2 button = On(game, turret.BtnSystem!.btnBase);
+        bool wasOn = IsOn(turret);
+
+        ClickHandedOverTwice(window, button);
+        Assert.NotEqual(wasOn, IsOn(turret));
+
+        window.Wait(500);
+        DoubleClick(window, button);
+        Assert.NotEqual(wasOn, IsOn(turret));
+    }
+
+    [Fact]
+    public void TwoPressesOfAKeyWithinOneFrameCountTwice()
+    {
+        using var game = InBattle();
+        using var window = new WindowEvents(game);
+        game.SetSpeed(1);
+        bool paused = GV.GuiBattle.bTacticalPause;
+
+        window.Key(SDL_Scancode.SDL_SCANCODE_EQUALS);
+        window.Wait(12);
+        window.Key(SDL_Scancode.SDL_SCANCODE_EQUALS);
+        for (int press = 0; press < 3; press++) window.Key(SDL_Scancode.SDL_SCANCODE_SPACE);
+        window.Wait(100);
+
+        Assert.Equal((3, !paused), (Clock.TimeScale, GV.GuiBattle.bTacticalPause));
+    }
+
+    [Fact]
+    public void AFrenchDigitThatAnswersAnEventDoesNotAlsoStepTheSpeed()
+    {
+        string[] choices = [.. Enumerable.Range(2, 6).Select(sort => Choice("T_OPENING", sort, $"way {sort - 1}", jump: $"T_WAY{sort - 1}"))];
+        using var game = InRun(content: Quiet([Head("T_OPENING", "Six ways"), .. choices, Head("T_WAY6", "The sixth way")]));
+        game.SetSpeed(1);
+
+        // The French 6 key prints "-", and the 8 key "_".
+        InputFeed.Press(Key.D6, Key.Minus);
+        game.Frame(2);
+        Assert.Equal(("The sixth way", 1), (EventText, Clock.TimeScale));
+
+        InputFeed.Press(Key.D8, Key.Underscore);
+        game.Frame(2);
+        Assert.Equal(("The sixth way", 5), (EventText, Clock.TimeScale));
+        game.Press(Key.D1);
+        Assert.False(EventIsOpen);
+    }
+}
