@@ -1,5 +1,6 @@
 using SDL;
 using static Gatewake.Game.Tests.CampaignContent;
+using static Gatewake.Game.Tests.Market;
 using static Gatewake.Playtest.TestGame;
 
 namespace Gatewake.Game.Tests;
@@ -55,6 +56,25 @@ public class WindowInputTests
         window.Wait(500);
         DoubleClick(window, button);
         Assert.NotEqual(wasOn, IsOn(turret));
+    }
+
+    [Fact]
+    public void TheSecondHalfOfADoubleClickOnEquipDoesNotUnequipWhatTheFirstFitted()
+    {
+        using var game = Open();
+        using var window = new WindowEvents(game);
+        Ship.Stow(eCargoType.Weapon, "T_CANNON");
+        string fitted = Ship.aDroidFixed[0]!.WeaponID!;
+        game.OpenInventory();
+        game.OpenTab(eCargoType.Weapon);
+        game.Click(SlotsOnBoard[0]);
+        game.Click(InHold.Holding("T_CANNON"));
+        Assert.Equal(eInvActionType.Equip, GV.GuiInv.ActionBtn.InvActionType);
+
+        DoubleClick(window, On(game, GV.GuiInv.ActionBtn));
+
+        Assert.Equal("T_CANNON", Ship.aDroidFixed[0]!.WeaponID);
+        Assert.Equal([fitted], Ship.Cargo());
     }
 
     [Fact]
