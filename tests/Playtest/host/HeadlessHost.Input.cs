@@ -55,10 +55,10 @@ public partial class HeadlessHost
 
     public void ClickAt(Vector2 point, MouseButton button = MouseButton.Left)
     {
-        // A player's clicks on one spot in quicker succession are a double click, whose second half may go nowhere.
+        // A player's left clicks on one spot in quicker succession are a double click, whose second half may go nowhere.
         recentClicks.RemoveAll(click => click.RealTime > Clock.RealTime || Clock.RealTime - click.RealTime > Pointer.DoubleClickTime);
         int near = recentClicks.FindLastIndex(click => Vector2.Distance(click.At, point) <= Pointer.DoubleClickReach * Screen.Scale);
-        if (near >= 0) Run((float)(Pointer.DoubleClickTime - (Clock.RealTime - recentClicks[near].RealTime)) + 2 * FrameSeconds);
+        if (near >= 0 && button == MouseButton.Left) Run((float)(Pointer.DoubleClickTime - (Clock.RealTime - recentClicks[near].RealTime)) + 2 * FrameSeconds);
 
         recentClicks.Add((Clock.RealTime, point));
         InputFeed.MoveMouse(point);
