@@ -16,30 +16,23 @@ public class WindowInputTests
         return Input.MousePosition;
     }
 
-    /// <summary>A press and its release 0.1 ms apart, handed over a second time 1.5 ms later.</summary>
-    static void ClickHandedOverTwice(WindowEvents window, Vector2 at)
+    /// <summary>Presses and releases so many times at one place, each press held and each release followed so long.</summary>
+    static void Clicks(WindowEvents window, Vector2 at, int count, double heldMs, double apartMs)
     {
-        for (int copy = 0; copy < 2; copy++)
+        for (int click = 0; click < count; click++)
         {
             window.Press(at);
-            window.Wait(0.1);
+            window.Wait(heldMs);
             window.Release(at);
-            window.Wait(1.4);
+            window.Wait(apartMs);
         }
         window.Wait(100);
     }
 
-    static void DoubleClick(WindowEvents window, Vector2 at)
-    {
-        for (int half = 0; half < 2; half++)
-        {
-            window.Press(at);
-            window.Wait(40);
-            window.Release(at);
-            window.Wait(60);
-        }
-        window.Wait(100);
-    }
+    /// <summary>A press and its release 0.1 ms apart, handed over a second time 1.5 ms later.</summary>
+    static void ClickHandedOverTwice(WindowEvents window, Vector2 at) => Clicks(window, at, 2, heldMs: 0.1, apartMs: 1.4);
+
+    static void DoubleClick(WindowEvents window, Vector2 at) => Clicks(window, at, 2, heldMs: 40, apartMs: 60);
 
     [Fact]
     public void AClickHandedOverTwiceSwitchesATurretOnceAndADoubleClickTwice()
