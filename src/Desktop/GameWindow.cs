@@ -49,6 +49,25 @@ public sealed unsafe class GameWindow : IDisposable
         return window == null ? null : new(window, new BitmapSurfaces(window));
     }
 
+    /// <summary>
+    /// One frame of the program. It begins once its time has come: the window's events, and with them its size, are
+    /// taken only then, so that a frame is laid out and drawn at the size the window has as the frame begins, not at the
+    /// size it had before the wait for it.
+    /// </summary>
+    /// <param name="waitForFrame">Waits for the frame's time, and says how many seconds have passed since the last.</param>
+    /// <param name="ran">Called after the game has run the frame, before it is drawn.</param>
+    /// <returns>False once the window has been closed or the game has quit.</returns>
+    public bool PlayFrame(InputDevices devices, Func<float> waitForFrame, Action ran)
+    {
+        float seconds = waitForFrame();
+        if (!devices.Poll(PixelDensity) || Platform.QuitRequested) return false;
+        FollowGame();
+        World.Frame(seconds);
+        ran();
+        Draw();
+        return true;
+    }
+
     /// <summary>Tells the game the window's size, and carries out what the game has asked of the desktop.</summary>
     public void FollowGame()
     {

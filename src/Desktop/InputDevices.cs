@@ -12,6 +12,13 @@ public sealed unsafe class InputDevices : IDisposable
     // A stick must come well back before it counts again, or a trembling thumb would press many times.
     const int PressedAt = 20_000, ReleasedAt = 12_000;
 
+    /// <summary>
+    /// Nanoseconds from a release to a press at the same place within which that press is the same click handed over
+    /// again, as SDL does with a press and release that come at once (a touchpad's tap, a synthetic click). No hand
+    /// presses again that soon: a quick double click takes a tenth of a second.
+    /// </summary>
+    const ulong SameClickWithin = 8_000_000;
+
     static readonly Dictionary<SDL_Scancode, Key> Keys = new(
         [.. Run(SDL_SCANCODE_A, Key.A, Key.D0), .. Run(SDL_SCANCODE_KP_1, Key.Keypad1, Key.Keypad9),
             .. Run(SDL_SCANCODE_RIGHT, Key.Right, Key.Up)])
@@ -65,6 +72,8 @@ public sealed unsafe class InputDevices : IDisposable
 
     readonly Dictionary<SDL_JoystickID, nint> gamepads = [];
     readonly HashSet<(SDL_JoystickID, PadControl)> pushedAxes = [];
+    readonly (ulong At, Vector2 Where)?[] lastReleases = new (ulong, Vector2)?[Enum.GetValues<MouseButton>().Length];
+    readonly bool[] pressDropped = new bool[Enum.GetValues<MouseButton>().Length];
 
     public InputDevices()
     {
@@ -77,39 +86,49 @@ public sealed unsafe class InputDevices : IDisposable
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
-            switch (e.Type)
-            {
-                case SDL_EVENT_QUIT:
-                    return false;
-                case SDL_EVENT_MOUSE_MOTION:
-                    MoveMouse(new Vector2(e.motion.x, e.motion.y) * pixelDensity);
-                    break;
-                case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
-                    MoveMouse(new Vector2(e.button.x, e.button.y) * pixelDensity);
-                    OnMouseButton(e.button);
-                    break;
-                case SDL_EVENT_MOUSE_WHEEL:
-                    InputFeed.TurnWheel(e.wheel.y);
-                    break;
-                case SDL_EVENT_KEY_DOWN:
-                    OnKey(e.key);
-                    break;
-                case SDL_EVENT_TEXT_INPUT:
-                    InputFeed.Type(e.text.GetText() ?? "");
-                    break;
-                case SDL_EVENT_GAMEPAD_ADDED:
-                    Plug(e.gdevice.which);
-                    break;
-                case SDL_EVENT_GAMEPAD_REMOVED:
-                    Unplug(e.gdevice.which);
-                    break;
-                case SDL_EVENT_GAMEPAD_BUTTON_DOWN when Buttons.TryGetValue(e.gbutton.Button, out var control):
-                    InputFeed.Press(control);
-                    break;
-                case SDL_EVENT_GAMEPAD_AXIS_MOTION:
-                    OnAxis(e.gaxis);
-                    break;
-            }
+            if (!Handle(e, pixelDensity)) return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Passes on one event as SDL hands it over.</summary>
+    /// <returns>False for the window's closing.</returns>
+    public bool Handle(in SDL_Event e, float pixelDensity)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_QUIT:
+                return false;
+            case SDL_EVENT_MOUSE_MOTION:
+                MoveMouse(new Vector2(e.motion.x, e.motion.y) * pixelDensity);
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
+                var at = new Vector2(e.button.x, e.button.y) * pixelDensity;
+                MoveMouse(at);
+                OnMouseButton(e.button, at);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                InputFeed.TurnWheel(e.wheel.y);
+                break;
+            case SDL_EVENT_KEY_DOWN:
+                OnKey(e.key);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                InputFeed.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_GAMEPAD_ADDED:
+                Plug(e.gdevice.which);
+                break;
+            case SDL_EVENT_GAMEPAD_REMOVED:
+                Unplug(e.gdevice.which);
+                break;
+            case SDL_EVENT_GAMEPAD_BUTTON_DOWN when Buttons.TryGetValue(e.gbutton.Button, out var control):
+                InputFeed.Press(control);
+                break;
+            case SDL_EVENT_GAMEPAD_AXIS_MOTION:
+                OnAxis(e.gaxis);
+                break;
         }
 
         return true;
@@ -129,10 +148,12 @@ public sealed unsafe class InputDevices : IDisposable
     /// </summary>
     static void OnKey(SDL_KeyboardEvent e)
     {
-        if (Keys.TryGetValue(e.scancode, out Key key) && (!e.repeat || key == Key.Backspace))
-            InputFeed.Press(key);
-        if (!e.repeat && Signs.TryGetValue(SDL_GetKeyFromScancode(e.scancode, e.mod, false), out Key sign))
-            InputFeed.Press(sign);
+        bool isKey = Keys.TryGetValue(e.scancode, out Key key) && (!e.repeat || key == Key.Backspace);
+        Key sign = default;
+        bool isSign = !e.repeat && Signs.TryGetValue(SDL_GetKeyFromScancode(e.scancode, e.mod, false), out sign);
+        if (isKey && isSign) InputFeed.Press(key, sign);
+        else if (isKey) InputFeed.Press(key);
+        else if (isSign) InputFeed.Press(sign);
     }
 
     /// <summary>Keys that follow each other in the same order on both sides.</summary>
@@ -141,14 +162,26 @@ public sealed unsafe class InputDevices : IDisposable
 
     static void MoveMouse(Vector2 fromTopLeft) => InputFeed.MoveMouse(new(fromTopLeft.X, Screen.Size.Y - fromTopLeft.Y));
 
-    static void OnMouseButton(SDL_MouseButtonEvent e)
+    /// <summary>A press that is the last click handed over again is dropped, and so is the release that goes with it.</summary>
+    void OnMouseButton(SDL_MouseButtonEvent e, Vector2 at)
     {
         if (e.Button is not (SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT or SDLButton.SDL_BUTTON_MIDDLE)) return;
         var button = e.Button == SDLButton.SDL_BUTTON_LEFT ? MouseButton.Left
             : e.Button == SDLButton.SDL_BUTTON_RIGHT ? MouseButton.Right
             : MouseButton.Middle;
-        if (e.down) InputFeed.PressMouse(button);
-        else InputFeed.ReleaseMouse(button);
+        int i = (int)button;
+        if (e.down)
+        {
+            pressDropped[i] = lastReleases[i] is { } release && e.timestamp >= release.At
+                && e.timestamp - release.At < SameClickWithin && Vector2.Distance(release.Where, at) < 1;
+            if (!pressDropped[i]) InputFeed.PressMouse(button);
+        }
+        else
+        {
+            lastReleases[i] = (e.timestamp, at);
+            if (!pressDropped[i]) InputFeed.ReleaseMouse(button);
+            pressDropped[i] = false;
+        }
     }
 
     void OnAxis(SDL_GamepadAxisEvent e)

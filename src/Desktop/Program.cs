@@ -22,12 +22,8 @@ using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInO
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 var pacer = new FramePacer();
 GameProgram.Start();
-while (devices.Poll(window.PixelDensity) && !Platform.QuitRequested)
+while (window.PlayFrame(devices, pacer.WaitForNextFrame, speaker.Feed))
 {
-    window.FollowGame();
-    World.Frame(pacer.WaitForNextFrame());
-    speaker.Feed();
-    window.Draw();
 }
 
 World.Quit();

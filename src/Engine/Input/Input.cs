@@ -7,6 +7,9 @@ public static class Input
 
     static readonly Dictionary<string, Binding> Bindings = [];
     static ulong keysPressed;
+
+    /// <summary>By key, the keys that came with it in one press of this frame, itself among them.</summary>
+    static readonly ulong[] SamePress = new ulong[64];
     static uint padPressed;
     static int buttonsPressed, buttonsReleased, buttonsHeld;
 
@@ -49,13 +52,29 @@ public static class Input
         return false;
     }
 
+    /// <summary>Whether the press that gave a key in this frame also gave a key bound to the named action.</summary>
+    public static bool PressedWith(Key key, string action)
+    {
+        if (!Pressed(key) || !Bindings.TryGetValue(action, out var binding)) return false;
+        foreach (var bound in binding.Keys)
+        {
+            if ((SamePress[(int)key] & (1UL << (int)bound)) != 0) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Like <see cref="Pressed(string)"/>, but uses the press up: no screen that it opens or uncovers sees it too.
     /// </summary>
     public static bool Take(string action)
     {
         if (!Pressed(action)) return false;
-        foreach (var key in Bindings[action].Keys) keysPressed &= ~(1UL << (int)key);
+        foreach (var key in Bindings[action].Keys)
+        {
+            if (Pressed(key)) keysPressed &= ~SamePress[(int)key];
+        }
+
         foreach (var control in Bindings[action].PadControls) padPressed &= ~(1u << (int)control);
         return true;
     }
@@ -67,9 +86,12 @@ public static class Input
     internal static void BeginFrame()
     {
         (keysPressed, padPressed, buttonsPressed, buttonsReleased, Wheel) = (0, 0, 0, 0, 0);
-        // A frame takes at most one change of a mouse button, so the quickest click is still a press and then a release.
-        while ((buttonsPressed | buttonsReleased) == 0 && InputFeed.Queue.TryDequeue(out var e))
+        Array.Clear(SamePress);
+        // A frame takes at most one change of a mouse button, so the quickest click is still a press and then a release;
+        // and at most one press of each key or pad control, so that two quick presses of one key count twice.
+        while ((buttonsPressed | buttonsReleased) == 0 && InputFeed.Queue.TryPeek(out var e) && !IsSecondPress(e))
         {
+            InputFeed.Queue.Dequeue();
             try
             {
                 Apply(e);
@@ -80,6 +102,15 @@ public static class Input
             }
         }
     }
+
+    static bool IsSecondPress(InputFeed.Event e) => e.Kind switch
+    {
+        InputFeed.Kind.Key => InputField.Focused == null && (keysPressed & KeysOf(e)) != 0,
+        InputFeed.Kind.Pad => (padPressed & (1u << e.Code)) != 0,
+        _ => false,
+    };
+
+    static ulong KeysOf(InputFeed.Event e) => (1UL << e.Code) | (e.Also == InputFeed.NoKey ? 0 : 1UL << e.Also);
 
     internal static void Reset()
     {
@@ -115,7 +146,10 @@ public static class Input
                 field.OnKey((Key)e.Code);
                 break;
             case InputFeed.Kind.Key:
-                keysPressed |= 1UL << e.Code;
+                ulong keys = KeysOf(e);
+                keysPressed |= keys;
+                SamePress[e.Code] |= keys;
+                if (e.Also != InputFeed.NoKey) SamePress[e.Also] |= keys;
                 break;
             case InputFeed.Kind.Character:
                 InputField.Focused?.OnCharacter((char)e.Code);

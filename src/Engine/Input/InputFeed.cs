@@ -17,7 +17,10 @@ public static class InputFeed
         GamepadChange,
     }
 
-    internal readonly record struct Event(Kind Kind, int Code = 0, Vector2 Vector = default);
+    /// <summary>A key press carries the code of a second key when one press gives both (<see cref="Press(Key, Key)"/>).</summary>
+    internal readonly record struct Event(Kind Kind, int Code = 0, Vector2 Vector = default, int Also = NoKey);
+
+    internal const int NoKey = -1;
 
     internal static readonly Queue<Event> Queue = [];
 
@@ -31,6 +34,12 @@ public static class InputFeed
     public static void TurnWheel(float notches) => Queue.Enqueue(new(Kind.Wheel, Vector: new(0, notches)));
 
     public static void Press(Key key) => Queue.Enqueue(new(Kind.Key, (int)key));
+
+    /// <summary>
+    /// One press that counts as two keys, as a key of the French number row is a digit and prints a sign: whatever
+    /// takes the one (<see cref="Input.Take"/>) takes the other with it.
+    /// </summary>
+    public static void Press(Key key, Key alsoKey) => Queue.Enqueue(new(Kind.Key, (int)key, Also: (int)alsoKey));
 
     public static void Press(PadControl control) => Queue.Enqueue(new(Kind.Pad, (int)control));
 

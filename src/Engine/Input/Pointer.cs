@@ -12,6 +12,12 @@ public interface IPointerTarget
 
     /// <summary>Each frame while the left button, pressed on this target, is held.</summary>
     void OnPointerDrag(bool justPressed) { }
+
+    /// <summary>
+    /// What a click here would do now, where the target can stand for more than one thing (a button whose caption says
+    /// what it does); null where it always does the same.
+    /// </summary>
+    object? ClickMeaning => null;
 }
 
 /// <summary>
@@ -24,13 +30,14 @@ public static class Pointer
     const int FramesBetweenChecks = 8;
 
     /// <summary>How soon, in seconds, and how near, in screen units, a press follows a click to be its second half.</summary>
-    const float DoubleClickTime = 0.3f, DoubleClickReach = 6;
+    public const float DoubleClickTime = 0.3f, DoubleClickReach = 6;
 
     static readonly SceneObject?[] PressedOn = new SceneObject?[Enum.GetValues<MouseButton>().Length];
     static readonly LastClick?[] LastClicks = new LastClick?[PressedOn.Length];
+    static readonly object?[] PressMeanings = new object?[PressedOn.Length];
     static Vector2 checkedAt;
 
-    readonly record struct LastClick(SceneObject Target, Vector2 At, double RealTime);
+    readonly record struct LastClick(SceneObject Target, object? Meaning, Vector2 At, double RealTime);
 
     /// <summary>The target under the pointer.</summary>
     public static SceneObject? Hovered { get; private set; }
@@ -75,6 +82,7 @@ public static class Pointer
         Hovered = null;
         Array.Clear(PressedOn);
         Array.Clear(LastClicks);
+        Array.Clear(PressMeanings);
     }
 
     static bool IsCheckDue()
@@ -102,6 +110,7 @@ public static class Pointer
         if (Input.Pressed(button))
         {
             PressedOn[(int)button] = IsSecondHalfElsewhere(button) ? null : Hovered;
+            PressMeanings[(int)button] = MeaningOf(Hovered);
             if (InputField.Focused is { } field && field.Owner != Hovered) field.EndEditing();
         }
 
@@ -110,20 +119,32 @@ public static class Pointer
         PressedOn[(int)button] = null;
         if (pressedOn != Hovered) return;
         Send(pressedOn, static (target, b) => target.OnPointerClick(b), button);
-        if (pressedOn != null) LastClicks[(int)button] = new(pressedOn, checkedAt, Clock.RealTime);
+        if (pressedOn != null) LastClicks[(int)button] = new(pressedOn, PressMeanings[(int)button], checkedAt, Clock.RealTime);
         // The click may have opened a panel over the target.
         Hover(TargetAt(checkedAt));
     }
 
     /// <summary>
-    /// Whether this press is the second half of a double click whose first half was taken by another target. That
-    /// click may have moved on what lies under the pointer (an answered dialog, a closed panel), and what came into
-    /// its place was not what the player aimed at. Some platforms also hand over a quick click twice.
+    /// Whether this press is the second half of a double click whose first half found something else under the
+    /// pointer: another target, or the same one standing for another action. That click may have moved on what lies
+    /// there (an answered dialog, a closed panel, a list that marked its next entry and offers the opposite action),
+    /// and what came into its place was not what the player aimed at.
     /// </summary>
     static bool IsSecondHalfElsewhere(MouseButton button) =>
-        LastClicks[(int)button] is { } last && last.Target != Hovered
+        LastClicks[(int)button] is { } last
+        && (last.Target != Hovered || !Equals(last.Meaning, MeaningOf(Hovered)))
         && Clock.RealTime - last.RealTime <= DoubleClickTime
         && Vector2.Distance(last.At, checkedAt) <= DoubleClickReach * Screen.Scale;
+
+    static object? MeaningOf(SceneObject? target)
+    {
+        for (int i = 0; target.IsAlive() && i < target.Components.Count; i++)
+        {
+            if (target.Components[i] is IPointerTarget { ClickMeaning: { } meaning }) return meaning;
+        }
+
+        return null;
+    }
 
     static void Send<T>(SceneObject? target, Action<IPointerTarget, T> message, T argument, bool evenIfHidden = false)
     {

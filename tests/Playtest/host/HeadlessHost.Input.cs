@@ -9,6 +9,9 @@ public partial class HeadlessHost
 
     static readonly float[] ProbeFractions = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f];
 
+    /// <summary>The clicks of the last double click's time, the latest last.</summary>
+    readonly List<(double RealTime, Vector2 At)> recentClicks = [];
+
     /// <summary>
     /// A point of the window where a click goes to this item, or null when it is hidden, covered or out of view.
     /// </summary>
@@ -52,6 +55,12 @@ public partial class HeadlessHost
 
     public void ClickAt(Vector2 point, MouseButton button = MouseButton.Left)
     {
+        // A player's left clicks on one spot in quicker succession are a double click, whose second half may go nowhere.
+        recentClicks.RemoveAll(click => click.RealTime > Clock.RealTime || Clock.RealTime - click.RealTime > Pointer.DoubleClickTime);
+        int near = recentClicks.FindLastIndex(click => Vector2.Distance(click.At, point) <= Pointer.DoubleClickReach * Screen.Scale);
+        if (near >= 0 && button == MouseButton.Left) Run((float)(Pointer.DoubleClickTime - (Clock.RealTime - recentClicks[near].RealTime)) + 2 * FrameSeconds);
+
+        recentClicks.Add((Clock.RealTime, point));
         InputFeed.MoveMouse(point);
         InputFeed.PressMouse(button);
         InputFeed.ReleaseMouse(button);

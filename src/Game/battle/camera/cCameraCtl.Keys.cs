@@ -44,11 +44,14 @@ public sealed partial class cCameraCtl
 
     static void ReadSpeedKeys(cGuiBattle battle)
     {
-        if (Input.Pressed(Key.Equals) || Input.Pressed(Key.Plus) || Input.Pressed(Key.KeypadPlus))
+        if (IsSign(Key.Equals) || IsSign(Key.Plus) || Input.Pressed(Key.KeypadPlus))
             battle.onNextGameSpeed(1);
-        if (Input.Pressed(Key.Minus) || Input.Pressed(Key.Underscore) || Input.Pressed(Key.KeypadMinus))
+        if (IsSign(Key.Minus) || IsSign(Key.Underscore) || Input.Pressed(Key.KeypadMinus))
             battle.onNextGameSpeed(-1);
     }
+
+    /// <summary>A key that prints a speed sign and is not, in the same press, the digit that answers the event.</summary>
+    static bool IsSign(Key key) => Input.Pressed(key) && !GV.EventsCtl.GuiEvents.TakesThePressOf(key);
 
     static void ReadScreenKeys(cGuiBattle battle)
     {

@@ -72,18 +72,28 @@ public sealed class cGuiEvents : Component
 
     protected override void OnFrame()
     {
+        if (PressedAnswer() is >= 0 and int answer && Input.Take(AnswerActions[answer]))
+            onBtnClick(lstGuiBtn[answer]);
+    }
+
+    /// <summary>
+    /// Whether the press that gave a key also gives an answer that the window takes in this frame: on a French
+    /// keyboard the 6 key prints "-", which is then no speed sign.
+    /// </summary>
+    public bool TakesThePressOf(Key key) => PressedAnswer() is >= 0 and int answer && Input.PressedWith(key, AnswerActions[answer]);
+
+    /// <returns>The index of the answer that this frame's keys and gamepad give, or -1.</returns>
+    int PressedAnswer()
+    {
         bool covered = GV.GuiInv.guiInv.ActiveInHierarchy || GV.GuiSettings.guiSettings.ActiveInHierarchy;
         if (withheld || covered || !GV.GuiBattle.IsAlive() || !GV.GuiBattle.bTacticalPause)
-            return;
-
+            return -1;
         for (int i = 0; i < AnswerActions.Length && i < lstGuiBtn.Count; i++)
         {
-            if (lstGuiBtn[i].Owner.ActiveSelf && Input.Take(AnswerActions[i]))
-            {
-                onBtnClick(lstGuiBtn[i]);
-                return;
-            }
+            if (lstGuiBtn[i].Owner.ActiveSelf && Input.Pressed(AnswerActions[i]))
+                return i;
         }
+        return -1;
     }
 
     void ShowDialog(bool show)

@@ -89,6 +89,8 @@ public partial class cGuiBtn
     public eBtnInvType BtnInvType;
     public eCargoType CargoType;
     public eInvActionType InvActionType;
+    /// <summary>What a click acts on, where that changes while the button stays in place: the action button's offer.</summary>
+    public object? ActsOn;
     public Cargo_c? currCargo_c;
     public AUGsString? sAUGsString;
     public int GuiBtnOrder;

@@ -113,6 +113,12 @@ public partial class cGuiBtn : Component, IPointerTarget
 
     void IPointerTarget.OnPointerExit() => OnBtnExit?.Invoke(this);
 
+    /// <summary>
+    /// The inventory's one action button offers whatever fits the marked entry, an event's answer is whichever choice is
+    /// shown in its place, a menu entry whichever order fills it.
+    /// </summary>
+    object? IPointerTarget.ClickMeaning => (ActsOn, Str1, cAction);
+
     void IPointerTarget.OnPointerClick(MouseButton button)
     {
         if (button != MouseButton.Right)

@@ -122,7 +122,7 @@ public static partial class Ui
             tip.teName = Text(Theme.BodyText, Theme.Amber).Bolded().Paragraph(),
             tip.teDesc = Text(14).Paragraph()).OnPanel(padding: 12);
         panel.Owner.Require<Image>().Set(image => (image.CatchesPointer, image.Color) = (false, Theme.Slate.WithAlpha(1)));
-        tip.goHelper = panel.Named("Tooltip").With(new Canvas(Layers.Tooltips)).With(placing).Floating().Hidden().Owner;
+        tip.goHelper = panel.Named("Tooltip").With(new Canvas(Layers.Tooltips)).With(new TooltipLayer()).With(placing).Floating().Hidden().Owner;
         if (item.Owner.Get<cGuiBtn>() is { } button)
         {
             (tip.GuiBtn, button.GuiHelper, button.goHelper) = (button, tip, tip.goHelper);

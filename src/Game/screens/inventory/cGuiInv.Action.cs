@@ -29,6 +29,8 @@ public sealed partial class cGuiInv
     void FillActionBtn(Offer shown)
     {
         ActionBtn.InvActionType = shown.Action;
+        // The marked entry may stay where it was and hold another item after an action.
+        ActionBtn.ActsOn = (shown.Action, LastCheckedBtn, LastCheckedBtn?.btnCaption?.Text);
         ActionBtn.imgButton.Sprite = GV.GuiCtl.GetGuiSprite(ActionSpriteId(shown.Action));
         ActionBtn.btnCaption.Text = GV.LangCtl.GetLang($"Inv{shown.Action}");
 
