@@ -84,6 +84,27 @@ public sealed class PictureTests : IDisposable
         AssertDrawnAsLive(renderer);
     }
 
+    [Fact]
+    public void A_picture_that_fails_while_it_is_made_leaves_the_next_ones_to_be_made()
+    {
+        // A colour program that does not compile throws while its picture is being made.
+        using var package = Package.Open("test", new TestPackage().Sprite("ship", 8, 8, SKColors.Red).ToBytes())!;
+        var layer = Stage.Layer();
+        var broken = Stage.Object(layer, new(-300, 0), new(64, 64));
+        broken.Add(new Image { Sprite = package.LoadSprites()[0], Material = new("broken", "half4 main(", _ => false) });
+        using var renderer = new Renderer();
+        Draw(renderer, 1);
+        broken.SetActive(false);
+        Assert.Contains("broken does not compile", Assert.Throws<PlayException>(() => stage.Frame()).Message);
+
+        Stage.Object(layer, new(200, 0), new(200, 100)).Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow });
+        long made = Pictures.Made;
+        Draw(renderer, 3);
+        Assert.Equal(made + 1, Pictures.Made);
+        Assert.Equal(1, Pictures.Count);
+        AssertDrawnAsLive(renderer);
+    }
+
     [Theory]
     [InlineData(1280, 720, 0, 0, 6)]
     // In a window of another size a box's rim falls between pixels, and its smoothed edge reaches the pixel beyond.

@@ -257,9 +257,10 @@ public sealed class Flattened : Component
         }
 
         // Without room for the picture, the run is drawn live until the next try.
-        if (Pictures.Open(run.Picture, wanted.Width, wanted.Height, opaque: false, out var at) is not { } canvas) return;
+        using var making = Pictures.Open(run.Picture, wanted.Width, wanted.Height, opaque: false);
+        if (making.Canvas is not { } canvas) return;
         run.Pixels = wanted;
-        var (target, origin) = (painter.Target, painter.Origin);
+        var (target, origin, at) = (painter.Target, painter.Origin, making.At);
         (painter.Target, painter.Origin) = (canvas, new SKPointI(wanted.Left - at.X, wanted.Top - at.Y));
         var offset = Matrix3x2.CreateTranslation(at.X - wanted.Left, wanted.Top - at.Y);
         for (int i = run.Start; i < run.Start + run.Count; i++)
@@ -269,7 +270,7 @@ public sealed class Flattened : Component
         }
 
         (painter.Target, painter.Origin) = (target, origin);
-        Pictures.Keep(run.Picture);
+        making.Keep();
     }
 
     static bool Settled(Graphic graphic) => graphic.StillFrames >= SteadyFrames && graphic.CanBeFlattened;

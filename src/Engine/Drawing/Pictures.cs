@@ -248,14 +248,13 @@ public static class Pictures
     }
 
     /// <summary>
-    /// A clear canvas to make a picture on, where the window draws; null where there is no room for it. A small picture goes on
-    /// a page that it shares with others, at <paramref name="at"/>, clipped to its room; a larger one, or one that is drawn as an
-    /// image of its own, has a surface of its own. Made again at the same size, a picture is drawn in the room that it had.
+    /// Starts making a picture on a clear canvas where the window draws, which the making holds; none where there is no room
+    /// for it. A small picture goes on a page that it shares with others, clipped to its room; a larger one, or one that is
+    /// drawn as an image of its own, has a surface of its own. Made again at the same size, a picture is drawn in the room that
+    /// it had. The making must be disposed, kept or not: what is thrown while the picture is drawn leaves it given up.
     /// </summary>
-    /// <param name="at">Where the picture's top left pixel is on the canvas.</param>
-    internal static SKCanvas? Open(Picture picture, int width, int height, bool opaque, out SKPointI at)
+    internal static Making Open(Picture picture, int width, int height, bool opaque)
     {
-        at = default;
         var size = (width, height, opaque);
         bool keptCell = picture.Page != null && picture.RoomSize == size;
         bool keptSurface = picture.Surface != null && picture.RoomSize == size;
@@ -265,16 +264,11 @@ public static class Pictures
         {
             picture.Forget();
             Refused++;
-            return null;
+            return default;
         }
 
         (picture.Opaque, picture.RoomSize) = (opaque, size);
-        painting++;
-        if (picture.Page is { } page)
-        {
-            at = picture.Cell.Location;
-            return page.Begin(picture.Cell);
-        }
+        if (picture.Page is { } page) return Begin(picture, page.Begin(picture.Cell), picture.Cell.Location);
 
         if (picture.Surface == null)
         {
@@ -285,9 +279,8 @@ public static class Pictures
             picture.Surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
             if (picture.Surface == null)
             {
-                painting--;
                 Refused++;
-                return null;
+                return default;
             }
         }
 
@@ -296,19 +289,34 @@ public static class Pictures
         // A new surface on a GPU holds whatever was there before; a used one, the last picture.
         canvas.Clear(SKColors.Transparent);
         canvas.Save();
-        return canvas;
+        return Begin(picture, canvas, default);
     }
 
-    /// <summary>Keeps what was drawn on the canvas from <see cref="Open"/> as the picture.</summary>
-    internal static void Keep(Picture picture)
+    static Making Begin(Picture picture, SKCanvas canvas, SKPointI at)
     {
+        painting++;
+        picture.BeingMade = true;
+        return new Making(picture, canvas, at);
+    }
+
+    /// <summary>Ends the making of a picture: what was drawn since <see cref="Open"/> is kept, or else given up.</summary>
+    static void Close(Picture picture, bool keep)
+    {
+        picture.BeingMade = false;
         painting--;
-        // What the picture was drawn with, down to a clip, is undone for the next time.
-        if (picture.Page is { } page) page.Surface.Canvas.RestoreToCount(1);
-        else
+        // What the picture was drawn with, down to a clip, is undone for the next time. A picture given up while it was made
+        // has no room left to keep.
+        var canvas = (picture.Page?.Surface ?? picture.Surface)?.Canvas;
+        canvas?.RestoreToCount(1);
+        if (!keep || canvas == null)
         {
-            picture.Surface!.Canvas.RestoreToCount(1);
-            picture.Own = picture.Surface.Snapshot();
+            picture.Forget();
+            return;
+        }
+
+        if (picture.Page == null)
+        {
+            picture.Own = picture.Surface!.Snapshot();
             picture.Pixels = (long)picture.Cell.Width * picture.Cell.Height;
             PixelsKept += picture.Pixels;
         }
@@ -404,11 +412,36 @@ public static class Pictures
         else newest = picture.Older;
         (picture.Older, picture.Newer) = (null, null);
     }
+
+    /// <summary>
+    /// The making of a picture from <see cref="Open"/>, on <see cref="Canvas"/> with the picture's top left pixel at
+    /// <see cref="At"/>; no canvas where it must be drawn live. Disposed without <see cref="Keep"/>, the picture is given up.
+    /// </summary>
+    internal readonly struct Making(Picture picture, SKCanvas canvas, SKPointI at) : IDisposable
+    {
+        public SKCanvas? Canvas => canvas;
+
+        public SKPointI At => at;
+
+        /// <summary>Keeps what was drawn on the canvas as the picture.</summary>
+        public void Keep()
+        {
+            if (picture?.BeingMade == true) Close(picture, keep: true);
+        }
+
+        public void Dispose()
+        {
+            if (picture?.BeingMade == true) Close(picture, keep: false);
+        }
+    }
 }
 
 /// <summary>A place for one picture in <see cref="Pictures"/>. Its pixels may be given up at any time between frames.</summary>
 class Picture
 {
+    /// <summary>Opened and not yet kept or given up.</summary>
+    internal bool BeingMade;
+
     internal Picture? Older, Newer;
     internal long UsedIn;
 
@@ -503,13 +536,10 @@ sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
         return still;
     }
 
-    /// <summary>A canvas to draw the picture for this key on; null where it must be drawn live.</summary>
-    /// <param name="at">Where the picture's top left pixel is on the canvas.</param>
-    public SKCanvas? Open(in TKey key, int width, int height, out SKPointI at, bool opaque = false)
+    /// <summary>Starts making the picture for this key; its canvas is null where it must be drawn live.</summary>
+    public Pictures.Making Open(in TKey key, int width, int height, bool opaque = false)
     {
         made = key;
-        return Pictures.Open(this, width, height, opaque, out at);
+        return Pictures.Open(this, width, height, opaque);
     }
-
-    public void Keep() => Pictures.Keep(this);
 }
