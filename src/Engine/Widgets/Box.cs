@@ -78,7 +78,7 @@ sealed class BoxPainter : IDisposable
             DrawShape(painter, box, area, painter.Stroke);
         }
 
-        if (asLayer) painter.RestoreFaded();
+        if (asLayer) painter.Target.Restore();
     }
 
     public void Dispose()

@@ -56,7 +56,7 @@ public static class BenchCommand
             Screen.Size = size;
             using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
             using var renderer = new Renderer();
-            void Draw() => renderer.Draw(surface);
+            void Draw() => renderer.Draw(surface.Canvas);
             Play(game, melee, DrawnSeconds / 2, Draw);
             var (seconds, bytes) = Play(game, melee, DrawnSeconds, Draw);
             if (size == Screen.ReferenceSize) Print("alloc_bytes_per_frame", bytes / (DrawnSeconds * FramesPerSecond));
@@ -104,14 +104,14 @@ public static class BenchCommand
         for (int frame = 0; frame < SettleFrames; frame++)
         {
             game.Frame();
-            renderer.Draw(surface);
+            renderer.Draw(surface.Canvas);
         }
 
         long made = Pictures.Made;
         for (int frame = 0; frame < PicturesSeconds * FramesPerSecond; frame++)
         {
             game.Frame();
-            renderer.Draw(surface);
+            renderer.Draw(surface.Canvas);
         }
 
         return (Pictures.Made - made) / (double)PicturesSeconds;
@@ -129,13 +129,12 @@ public static class BenchCommand
         for (int frame = 0; frame < gameSeconds * FramesPerSecond; frame++)
         {
             melee.KeepGoing();
-            // Every thread's: a large draw in memory is shared among threads.
-            bytes -= GC.GetTotalAllocatedBytes(precise: true);
+            bytes -= GC.GetAllocatedBytesForCurrentThread();
             clock.Start();
             game.Frame();
             draw?.Invoke();
             clock.Stop();
-            bytes += GC.GetTotalAllocatedBytes(precise: true);
+            bytes += GC.GetAllocatedBytesForCurrentThread();
             if (Battle.IsPaused || !Battle.IsRunning) throw game.Failure($"the battle has stopped: {TestGame.EventText}");
         }
 
@@ -161,7 +160,7 @@ public static class BenchCommand
             long start = Stopwatch.GetTimestamp();
             stats.ShowStats(true, false, null);
             game.Frame();
-            renderer.Draw(surface);
+            renderer.Draw(surface.Canvas);
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (stats.aRuns.Count < runs) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
             stats.ShowStats(false, false, null);

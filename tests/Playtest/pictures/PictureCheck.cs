@@ -128,7 +128,8 @@ public sealed class PictureCheck : IDisposable
     {
         if (window == null)
         {
-            renderer.Draw(into ?? (shown = Fit(shown)));
+            using var canvas = new SKCanvas(into ?? (shown = Fit(shown)));
+            renderer.Draw(canvas);
             return;
         }
 
