@@ -76,7 +76,7 @@ public sealed class PictureBandsTests : IDisposable
         using var renderer = new Renderer();
 
         long banded = Pictures.Banded;
-        Draw(renderer, 3 * Flattened.SteadyFrames);
+        Draw(renderer, 3 * Pictures.HeldStillAfter);
 
         Assert.Equal(banded + 1, Pictures.Banded);
         Assert.Null(FrameComparison.DifferencesFromLive(renderer));
@@ -103,12 +103,12 @@ public sealed class PictureBandsTests : IDisposable
         var box = CutBox(Stage.Layer(), default, 0.3f);
         using var renderer = new Renderer();
         long banded = Pictures.Banded;
-        Draw(renderer, 2 * Flattened.SteadyFrames);
+        Draw(renderer, 3 * Pictures.HeldStillAfter);
 
         Assert.Equal(banded + 1, Pictures.Banded);
         long made = Pictures.Made;
         box.FillAmount = 1;
-        Draw(renderer, 3);
+        Draw(renderer, Pictures.HeldStillAfter + 1);
 
         Assert.Equal(made + 1, Pictures.Made);
         Assert.Null(FrameComparison.DifferencesFromLive(renderer));
@@ -122,7 +122,7 @@ public sealed class PictureBandsTests : IDisposable
             CutBox(layer, new(-300 + 300 * i, 0), 0.5f);
         using var renderer = new Renderer();
         long banded = Pictures.Banded;
-        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        for (int frame = 0; frame < 3 * Pictures.HeldStillAfter; frame++)
         {
             long before = Pictures.Banded;
             stage.Frame();
@@ -139,12 +139,12 @@ public sealed class PictureBandsTests : IDisposable
     {
         // Drawn first, and all made in one frame with the large one: each would take a frame's look before it.
         var layer = Stage.Layer();
-        for (int i = 0; i < 2 * Flattened.SteadyFrames; i++)
+        for (int i = 0; i < 2 * Pictures.HeldStillAfter; i++)
             Stage.Object(layer, new(-500 + 40 * (i % 10), -150 + 40 * (i / 10)), new(30, 30)).Add(new Image { Box = new Box { Cut = 4 } });
         CutBox(layer, new(300, 0), 0.5f);
         using var renderer = new Renderer();
         long banded = Pictures.Banded;
-        Draw(renderer, 2 * Flattened.SteadyFrames);
+        Draw(renderer, 3 * Pictures.HeldStillAfter);
 
         Assert.Equal(banded + 1, Pictures.Banded);
     }

@@ -65,7 +65,7 @@ public sealed class PicturePageTests : IDisposable
         for (int round = 0; round < 5; round++)
         {
             box.Color = box.Color with { R = (byte)(40 * round) };
-            for (int frame = 0; frame < 3; frame++)
+            for (int frame = 0; frame <= Pictures.HeldStillAfter; frame++)
             {
                 stage.Frame();
                 renderer.Capture().Dispose();
@@ -98,7 +98,7 @@ public sealed class PicturePageTests : IDisposable
                 else image.Color = image.Color with { G = (byte)(image.Color.G + 40) };
             }
 
-            for (int frame = 0; frame < 3; frame++)
+            for (int frame = 0; frame <= Pictures.HeldStillAfter; frame++)
             {
                 stage.Frame();
                 renderer.Capture().Dispose();

@@ -4,6 +4,9 @@ namespace Gatewake.Engine.Tests;
 
 public sealed class PictureTests : IDisposable
 {
+    /// <summary>Draws in which what holds still is pictured, with one to spare.</summary>
+    const int Still = Pictures.HeldStillAfter + 1;
+
     readonly Stage stage = new();
 
     public PictureTests() => Pictures.ForgetAll();
@@ -24,7 +27,7 @@ public sealed class PictureTests : IDisposable
             .Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow })).ToList();
         using var renderer = new Renderer();
         Pictures.Budget = 3 * 110 * 110;
-        Draw(renderer, 3);
+        Draw(renderer, Still);
         long made = Pictures.Made;
         Assert.Equal(3, Pictures.Count);
         Draw(renderer, 5);
@@ -70,15 +73,15 @@ public sealed class PictureTests : IDisposable
     {
         using var package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, SKColors.Red).ToBytes())!;
         var block = Stage.Object(Stage.Layer(), default, new(400, 300));
-        block.Add(new Flattened());
         Stage.Object(block, new(-100, 0), new(150, 100)).Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow });
         Stage.Object(block, new(100, 0), new(150, 100))
             .Add(new Image { Sprite = package.LoadSprites()[0], Still = true, Backing = Color.Blue });
         using var renderer = new Renderer();
-        Draw(renderer, 3);
+        Draw(renderer, Still);
         Assert.Equal(2, Pictures.Count);
 
-        Draw(renderer, Flattened.SteadyFrames);
+        block.Add(new Flattened());
+        Draw(renderer, Still);
         Assert.Equal(2, block.Get<Flattened>()!.Pictured);
         Assert.Equal(1, Pictures.Count);
         AssertDrawnAsLive(renderer);
@@ -99,7 +102,7 @@ public sealed class PictureTests : IDisposable
 
         Stage.Object(layer, new(200, 0), new(200, 100)).Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow });
         long made = Pictures.Made;
-        Draw(renderer, 3);
+        Draw(renderer, Still);
         Assert.Equal(made + 1, Pictures.Made);
         Assert.Equal(1, Pictures.Count);
         AssertDrawnAsLive(renderer);
@@ -124,9 +127,7 @@ public sealed class PictureTests : IDisposable
         stage.Frame();
         using var direct = renderer.Capture();
         int made = (int)Pictures.Made;
-        stage.Frame();
-        renderer.Capture().Dispose();
-        stage.Frame();
+        Draw(renderer, Still);
         using var copied = renderer.Capture();
         Assert.Equal(made + 1, Pictures.Made);
         Assert.InRange(FrameComparison.Measure(direct, copied).Worst, 0, FrameComparison.Slightly);
@@ -151,7 +152,7 @@ public sealed class PictureTests : IDisposable
             Color = new Color(20, 30, 50),
         });
         using var renderer = new Renderer();
-        Draw(renderer, flattened ? Flattened.SteadyFrames + 2 : 3);
+        Draw(renderer, Still + 1);
         Assert.True(flattened ? block.Get<Flattened>()!.Pictured == 1 : Pictures.Count == 1);
         AssertDrawnAsLive(renderer);
     }
@@ -174,7 +175,7 @@ public sealed class PictureTests : IDisposable
         Stage.Object(block, default, new(300, 40))
             .Add(new Image { Box = new Box { Cut = 8, Edge = 1, EdgeColor = gold }, Color = new Color(20, 30, 50) });
         using var renderer = new Renderer();
-        Draw(renderer, flattened ? Flattened.SteadyFrames + 2 : 3);
+        Draw(renderer, Still + 1);
         if (flattened) Assert.Equal(2, block.Get<Flattened>()!.Pictured);
         // Drawn live while the clip cuts its run, the small box makes no picture of its own beside the run's.
         Assert.Equal(1, Pictures.Count);
@@ -185,14 +186,14 @@ public sealed class PictureTests : IDisposable
         long made = Pictures.Made;
         Pictures.Budget = Pictures.PixelsKept + 100;
         var newcomer = Stage.Object(layer, new(0, -250), new(500, 60)).Add(new Image { Box = new Box { Cut = 8 }, Color = Color.Yellow });
-        Draw(renderer, 5);
+        Draw(renderer, Still);
         Assert.Equal(made, Pictures.Made);
         newcomer.Owner.SetActive(false);
         Pictures.Budget = null;
 
         // Wholly seen, the run's picture kept is laid again, as the boxes stand now.
         frame.ClipsChildren = false;
-        Draw(renderer, 3);
+        Draw(renderer, Still);
         Assert.Equal(flattened ? made : made + 1, Pictures.Made);
         AssertDrawnAsLive(renderer);
     }
@@ -274,7 +275,7 @@ public sealed class PictureTests : IDisposable
             Color = new Color(90, 185, 255).WithAlpha(0.25f),
         });
         using var renderer = new Renderer();
-        Draw(renderer, 2);
+        Draw(renderer, Still);
         long made = Pictures.Made;
         Assert.Equal(1, Pictures.Count);
         for (int frame = 0; frame < 4; frame++)
@@ -297,7 +298,7 @@ public sealed class PictureTests : IDisposable
         var moving = Stage.Object(layer, new(200, 0), new(400, 300));
         moving.Add(new Image { Sprite = glow, Additive = true });
         using var renderer = new Renderer();
-        for (int frame = 0; frame < 5; frame++)
+        for (int frame = 0; frame < Still; frame++)
         {
             moving.LocalPosition += new Vector2(0.5f, 0);
             stage.Frame();
@@ -325,7 +326,7 @@ public sealed class PictureTests : IDisposable
         }
 
         using var renderer = new Renderer();
-        Draw(renderer, Flattened.SteadyFrames + 2);
+        Draw(renderer, Pictures.HeldStillAfter + 2);
         Assert.Equal(64, block.Get<Flattened>()!.Pictured);
         AssertDrawnAsLive(renderer);
     }

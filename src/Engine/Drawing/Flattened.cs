@@ -11,9 +11,6 @@ namespace Gatewake.Engine;
 /// </summary>
 public sealed class Flattened : Component
 {
-    /// <summary>Frames that a graphic must look alike before it joins the picture, so that one that moves stays live.</summary>
-    public const int SteadyFrames = 30;
-
     /// <summary>Window pixels around a graphic's rectangle that its smoothed rim may reach.</summary>
     const float Rim = 2;
 
@@ -137,7 +134,7 @@ public sealed class Flattened : Component
         // A picture given up for room is made again, as is one that could find none.
         bool holds = made && madeForScreen == Screen.Size;
         foreach (var run in runs) holds &= run.Holds;
-        bool mayGrow = ++drawsSinceMade >= SteadyFrames;
+        bool mayGrow = Pictures.HeldStill(++drawsSinceMade);
         int next = 0, current = 0;
         bool liveBetween = true;
         foreach (var item in gathered)
@@ -273,7 +270,7 @@ public sealed class Flattened : Component
         making.Keep();
     }
 
-    static bool Settled(Graphic graphic) => graphic.StillFrames >= SteadyFrames && graphic.CanBeFlattened;
+    static bool Settled(Graphic graphic) => Pictures.HeldStill(graphic.StillFrames) && graphic.CanBeFlattened;
 
     void Forget()
     {

@@ -81,7 +81,7 @@ sealed class Painter : IDisposable
         SetUp(filter, opacity, additive);
         var sampling = SamplingFor(image, PixelsWide(area));
         var m = Target.TotalMatrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+        if (!IsUpright(m))
         {
             Target.DrawImage(image, area, sampling, spritePaint);
             return;
@@ -98,6 +98,12 @@ sealed class Painter : IDisposable
         Target.DrawImage(image, new SKRect(signX * x0, signY * y0, signX * x1, signY * y1), sampling, spritePaint);
         Target.SetMatrix(m);
     }
+
+    /// <summary>
+    /// The matrix neither turns, skews nor foreshortens, so that a rectangle stays one with its sides along the window's; it may
+    /// still scale, mirror or flatten to nothing.
+    /// </summary>
+    public static bool IsUpright(in SKMatrix m) => m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
 
     /// <summary>
     /// Window pixels on the grid that the sides of upright shapes are placed on, so that a side falls on the same place whether

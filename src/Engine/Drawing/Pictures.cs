@@ -22,6 +22,13 @@ public static class Pictures
     static bool spritesDisposed;
     static int painting;
 
+    /// <summary>
+    /// Draws alike in a row after which something holds still: a graphic then joins a flattened picture, a box or a sprite that
+    /// is not known to stay is pictured, and a picture is read back for its bands or the window's copy. What changes sooner is
+    /// drawn live, or its picture laid whole, since it would only be made again.
+    /// </summary>
+    public const int HeldStillAfter = 30;
+
     /// <summary>Pictures are used. Without them every graphic is drawn live, to compare with.</summary>
     public static bool Enabled { get; set; } = true;
 
@@ -50,9 +57,6 @@ public static class Pictures
 
     /// <summary>Pictures laid by the window's own copy since the start; for measuring.</summary>
     public static long LaidByWindow { get; private set; }
-
-    /// <summary>Frames that a picture is laid whole before its bands are looked for, since one that changes soon is made again.</summary>
-    const int SettleFrames = 30;
 
     /// <summary>The frame that a picture was last read back in: on a GPU, reading waits for what the frame has drawn so far.</summary>
     static long readIn = -1;
@@ -121,6 +125,9 @@ public static class Pictures
         }
     }
 
+    /// <summary>Whether so many draws alike in a row hold still: see <see cref="HeldStillAfter"/>.</summary>
+    internal static bool HeldStill(long drawsAlike) => drawsAlike >= HeldStillAfter;
+
     /// <summary>Pictures of a disposed sprite are given up before the next frame.</summary>
     internal static void NoteSpriteDisposed() => spritesDisposed = true;
 
@@ -140,9 +147,8 @@ public static class Pictures
         in SKMatrix toWindow, SKRect area, int rim, float mostWindows, out SKRectI pixels, out SKPoint phase)
     {
         (pixels, phase) = (default, default);
-        if (!Enabled || Painting || toWindow.SkewX != 0 || toWindow.SkewY != 0 || toWindow.ScaleX == 0 || toWindow.ScaleY == 0
-            || !float.IsFinite(toWindow.ScaleX) || !float.IsFinite(toWindow.ScaleY)
-            || toWindow.Persp0 != 0 || toWindow.Persp1 != 0 || toWindow.Persp2 != 1)
+        if (!Enabled || Painting || !Painter.IsUpright(toWindow) || toWindow.ScaleX == 0 || toWindow.ScaleY == 0
+            || !float.IsFinite(toWindow.ScaleX) || !float.IsFinite(toWindow.ScaleY))
         {
             return false;
         }
@@ -188,7 +194,7 @@ public static class Pictures
         if (picture.Bands != null) return picture.Bands;
         // Neither is read back, and must not take the frame's read from one that is.
         if (picture.Opaque || !PictureBands.MayHaveBands(picture.Cell)) return picture.Bands = PictureBands.Whole;
-        if (readIn == Frame || Frame - picture.MadeIn < SettleFrames) return PictureBands.Whole;
+        if (readIn == Frame || !HeldStill(Frame - picture.MadeIn)) return PictureBands.Whole;
 
         readIn = Frame;
         var source = picture.Page?.Surface ?? picture.Surface;
@@ -214,7 +220,7 @@ public static class Pictures
 
         if ((windowCopied.Picture, windowCopied.MadeIn, windowCopied.Copy) != (picture, picture.MadeIn, copy))
         {
-            if (readIn == Frame || Frame - picture.MadeIn < SettleFrames) return false;
+            if (readIn == Frame || !HeldStill(Frame - picture.MadeIn)) return false;
             readIn = Frame;
             windowCopied = (picture, picture.MadeIn, copy, KeepIn(copy, picture));
         }
@@ -516,6 +522,7 @@ class Picture
 sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
 {
     TKey made, seen;
+    int seenAlike;
 
     /// <summary>The image holding the picture made for this key, marked as used; null where there is none.</summary>
     public SKImage? For(in TKey key)
@@ -526,14 +533,14 @@ sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
     }
 
     /// <summary>
-    /// Whether the key is the one asked for the time before, so that something that changes in every frame is drawn live
-    /// rather than pictured over and over.
+    /// Whether the key has been asked for alike long enough to hold still (<see cref="Pictures.HeldStillAfter"/>), so that
+    /// something that changes now and then is drawn live rather than pictured over and over.
     /// </summary>
     public bool HeldStill(in TKey key)
     {
-        bool still = seen.Equals(key);
+        seenAlike = seen.Equals(key) ? seenAlike + 1 : 0;
         seen = key;
-        return still;
+        return Pictures.HeldStill(seenAlike);
     }
 
     /// <summary>Starts making the picture for this key; its canvas is null where it must be drawn live.</summary>

@@ -16,6 +16,12 @@ public sealed class Renderer : IDisposable
     List<Flattened.Gathered>? gathering;
     bool gatheredClipping;
 
+    /// <summary>
+    /// Flattened blocks walked a second time in their frame since the start, because a clip inside one threw away the first
+    /// walk's gathering; for measuring.
+    /// </summary>
+    public static long FlattenedWalkedTwice { get; private set; }
+
     /// <summary>Draws one frame on a surface of <see cref="Screen.Size"/> pixels.</summary>
     /// <param name="windowCopy">The window's own way to lay an opaque picture over all of it, where the target is the window.</param>
     public void Draw(SKCanvas target, IWindowCopy? windowCopy = null)
@@ -87,7 +93,11 @@ public sealed class Renderer : IDisposable
         gathering = null;
 
         // A clip inside would have to be drawn around each of its graphics, live or pictured; such a subtree is drawn as usual.
-        if (gatheredClipping) DrawOwnAndChildren(flattened.Owner, opacity, visible);
+        if (gatheredClipping)
+        {
+            FlattenedWalkedTwice++;
+            DrawOwnAndChildren(flattened.Owner, opacity, visible);
+        }
         else
         {
             painter.BeforeDrawing(coversTarget: false);

@@ -22,7 +22,7 @@ sealed class StillCopy : IDisposable
     /// <param name="backing">The colour under the picture. The copy then holds both and covers, which is cheaper than adding.</param>
     /// <param name="whileStill">
     /// The sprite is not known to stay, such as a shield's bubble: it is copied only where it is large, once it has been drawn
-    /// alike twice running, and drawn live while it moves. Its opacity is not in the copy, so that it may pulse.
+    /// alike until it holds still, and drawn live while it moves. Its opacity is not in the copy, so that it may pulse.
     /// </param>
     /// <returns>False when the picture is turned, too large, too small to pay or moving, and must be drawn as usual.</returns>
     public bool TryDraw(

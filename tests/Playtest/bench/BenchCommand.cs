@@ -14,7 +14,7 @@ public static class BenchCommand
     const int LargeWindowWidth = 3840, LargeWindowHeight = 2160, PicturesSeconds = 2;
 
     /// <summary>Long enough for what holds still to be pictured.</summary>
-    const int SettleFrames = 2 * Flattened.SteadyFrames;
+    const int SettleFrames = 2 * Pictures.HeldStillAfter;
 
     /// <summary>The reference window, the most common desktop, and a large one.</summary>
     static readonly Vector2[] Sizes = [Screen.ReferenceSize, new(1920, 1080), new(2560, 1440)];
@@ -92,6 +92,7 @@ public static class BenchCommand
         // How the one budget fared over all that the bench drew, in memory and through GL.
         Print("pictures_evicted", Pictures.Evicted);
         Print("pictures_refused", Pictures.Refused);
+        Print("flattened_walked_twice", Renderer.FlattenedWalkedTwice);
         Print("pictures_kept_mpixels", Pictures.PixelsKept / 1e6);
         GV.GuiBattle.ShowGatesMap(false);
         game.Frame();

@@ -26,7 +26,7 @@ public sealed class PictureCheck : IDisposable
     /// Through GL a run is drawn in spells of a second and a half every fifteen seconds: the first half second lets what holds
     /// still be pictured, and every frame after it is compared.
     /// </summary>
-    static readonly Schedule GlRun = new(Period: 15 * 60, Spell: 90, Settling: 30);
+    static readonly Schedule GlRun = new(Period: 15 * 60, Spell: 90, Settling: Pictures.HeldStillAfter);
 
     /// <summary>Every frame drawn and compared.</summary>
     public static readonly Schedule FrameByFrame = new();
