@@ -8,11 +8,7 @@ public sealed class PictureBandsTests : IDisposable
 
     public PictureBandsTests() => Pictures.ForgetAll();
 
-    public void Dispose()
-    {
-        Pictures.SharePages = null;
-        stage.Dispose();
-    }
+    public void Dispose() => stage.Dispose();
 
     static SKImageInfo Pixels(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
@@ -55,12 +51,9 @@ public sealed class PictureBandsTests : IDisposable
         Assert.Same(PictureBands.Whole, PictureBands.Find(surface, SKRectI.Create(width, height)));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_block_held_still_is_laid_in_bands_as_it_would_be_drawn_live(bool sharePages)
+    [Fact]
+    public void A_block_held_still_is_laid_in_bands_as_it_would_be_drawn_live()
     {
-        Pictures.SharePages = sharePages;
         // White steps on a dark ground outside the block, each narrower than the one above it, so that each band of rows holds
         // other columns; a pixel left out shows.
         var layer = Stage.Layer();

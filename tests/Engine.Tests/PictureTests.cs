@@ -181,11 +181,11 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(1, Pictures.Count);
         AssertDrawnAsLive(renderer);
 
-        // Not laid while the clip cuts its run, the run's picture is in use all the same: a newcomer that finds no room beside
-        // it is drawn live, rather than the two giving each other up in turn.
+        // Not laid while the clip cuts its run, the run's picture is in use all the same: a newcomer too wide to share a page,
+        // that finds no room beside it, is drawn live, rather than the two giving each other up in turn.
         long made = Pictures.Made;
         Pictures.Budget = Pictures.PixelsKept + 100;
-        var newcomer = Stage.Object(layer, new(0, -250), new(500, 60)).Add(new Image { Box = new Box { Cut = 8 }, Color = Color.Yellow });
+        var newcomer = Stage.Object(layer, new(0, -250), new(800, 60)).Add(new Image { Box = new Box { Cut = 8 }, Color = Color.Yellow });
         Draw(renderer, Still);
         Assert.Equal(made, Pictures.Made);
         newcomer.Owner.SetActive(false);

@@ -37,7 +37,7 @@ public sealed class Material(string shaderName, string source, Func<Vector2, boo
         if (known == null)
         {
             ForgetGiven();
-            recoloured[(sprite, uv1)] = known = new Picture<Key> { Source = sprite, OwnImage = true };
+            recoloured[(sprite, uv1)] = known = new Picture<Key> { Source = sprite, DrawnScaled = true };
         }
 
         using var making = known.Open(key, painted.Width, painted.Height);

@@ -64,12 +64,6 @@ public static class Pictures
     /// <summary>The picture that a window copy keeps the pixels of, as it was made; not kept where the copy refused it.</summary>
     static (Picture? Picture, long MadeIn, IWindowCopy? Copy, bool Kept) windowCopied;
 
-    /// <summary>
-    /// Small pictures share pages. Null leaves it to where the frame goes: on a GPU, where each texture drawn from costs, and
-    /// not in memory, where drawing from one image or many costs alike.
-    /// </summary>
-    public static bool? SharePages { get; set; }
-
     /// <summary>The most pixels that pictures may take together; null leaves it to grow with the window.</summary>
     public static long? Budget { get; set; }
 
@@ -371,7 +365,7 @@ public static class Pictures
     static bool Place(Picture picture, int width, int height, bool onItsOwn)
     {
         int side = PicturePage.SideFor(Screen.Size);
-        bool paged = (SharePages ?? gpu != null) && !onItsOwn && !picture.OwnImage && PicturePage.Holds(side, width, height);
+        bool paged = !onItsOwn && !picture.DrawnScaled && PicturePage.Holds(side, width, height);
         while (true)
         {
             if (paged && TryPage(picture, side, width, height)) return true;
@@ -472,10 +466,10 @@ class Picture
     internal SKRectI[]? Bands { get; set; }
 
     /// <summary>
-    /// The picture is drawn as an image in its own right, scaled and smoothed, which would reach into its neighbours on a page;
-    /// it has a surface of its own.
+    /// Its user draws the picture's <see cref="Image"/> scaled and smoothed, as a sprite, rather than having it laid pixel for
+    /// pixel.
     /// </summary>
-    internal bool OwnImage { get; init; }
+    internal bool DrawnScaled { get; init; }
 
     /// <summary>The page that the picture shares, if any.</summary>
     internal PicturePage? Page { get; set; }
