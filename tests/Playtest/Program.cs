@@ -10,7 +10,9 @@ const string Usage = """
                           play the tutorial, leaving a picture of every step in DIR
       tour --shots DIR    picture every screen at three window sizes in every language, then the tutorial
       bench               measure a battle of four ships
-      pictures [--gl]     draw a battle of four ships with pictures of what holds still and without, and compare
+      pictures [--gl] [--size WxH] [--paused] [--shots DIR]
+                          draw a battle of four ships with pictures of what holds still and without, and compare;
+                          --paused compares the paused battle only
       play, tutorial, tour: --compare-pictures (play: --compare-pictures Bitmap|Gl) does the same for their frames
     """;
 
