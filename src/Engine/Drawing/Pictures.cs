@@ -32,6 +32,9 @@ public static class Pictures
     /// <summary>Pictures are used. Without them every graphic is drawn live, to compare with.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>Pictures that hold still are laid in bands; off, each is laid whole, to measure what the bands save.</summary>
+    public static bool LaysBands { get; set; } = true;
+
     /// <summary>Pictures made since the start; for measuring.</summary>
     public static long Made { get; private set; }
 
@@ -185,6 +188,7 @@ public static class Pictures
     /// </summary>
     static SKRectI[] BandsOf(Picture picture)
     {
+        if (!LaysBands) return PictureBands.Whole;
         if (picture.Bands != null) return picture.Bands;
         // Neither is read back, and must not take the frame's read from one that is.
         if (picture.Opaque || !PictureBands.MayHaveBands(picture.Cell)) return picture.Bands = PictureBands.Whole;
