@@ -24,8 +24,17 @@ public static class BenchCommand
 
     const int PastRuns = 200, ManyPastRuns = 1000, MostPastRuns = 100_000, Saves = 21, StatsOpenings = 5;
 
-    public static int Run()
+    public static int Run(string[] options)
     {
+        bool drawingOnly = false;
+        for (int i = 0; i < options.Length; i++)
+        {
+            if (options[i] == "--drawing") drawingOnly = true;
+            else if (options[i] == "--budget" && i + 1 < options.Length && double.TryParse(options[++i], out double megapixels) && megapixels > 0)
+                Pictures.Budget = (long)(megapixels * 1e6);
+            else throw new UsageException($"Cannot make sense of {string.Join(' ', options)}.");
+        }
+
         using (var game = TestGame.InBattle(seed: 1, Melee.Sides))
         {
             var melee = new Melee();
@@ -34,6 +43,7 @@ public static class BenchCommand
             MeasureDrawing(game, melee);
             MeasureWindow(game, melee);
             MeasurePicturesMade(game);
+            if (drawingOnly) return 0;
             Print("droids", Melee.Droids);
             Print("boarders", Melee.Boarders);
             Print("fires", Melee.Fires);
