@@ -16,8 +16,7 @@ public sealed class Flattened : Component
 
     /// <summary>
     /// Pixels that a rasteriser could fill in the time that one more draw takes. A picture fills the whole of its rectangle,
-    /// clear parts too, until it has held still long enough to be laid in bands; so a run whose graphics cover less of it
-    /// than that for each of them is cheaper drawn live.
+    /// clear parts too; so a run whose graphics cover less of it than that for each of them is cheaper drawn live.
     /// </summary>
     const float PixelsADraw = 4096;
 

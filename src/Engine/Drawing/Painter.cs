@@ -130,26 +130,15 @@ sealed class Painter : IDisposable
         Target.DrawAtlas(image, cells, places, shades, SKBlendMode.Modulate, SamplingFor(image, widest * pixelsPerUnit), spritePaint);
     }
 
-    /// <summary>Draws a part of an image pixel for pixel at a point of the window, or only the bands of it given.</summary>
-    /// <param name="bands">Rectangles of the part, which then stand for all that is not clear in it; empty for the whole.</param>
+    /// <summary>Draws a part of an image pixel for pixel at a point of the window.</summary>
     /// <param name="opaque">Every pixel of the part is opaque.</param>
     public void DrawUnscaled(
-        SKImage image, SKRectI part, SKRectI[] bands, int x, int y, bool opaque, SKColorFilter? filter, float opacity, bool additive)
+        SKImage image, SKRectI part, int x, int y, bool opaque, SKColorFilter? filter, float opacity, bool additive)
     {
         SetUp(filter, opacity, additive);
         // Laid over at full strength, an opaque image replaces what is under it: a plain copy, which a GPU does without reading
         // the pixels back to blend.
         if (opaque && filter == null && opacity >= 1 && !additive) spritePaint.BlendMode = SKBlendMode.Src;
-        if (bands.Length == 0) DrawPart(image, part, x, y);
-        foreach (var band in bands)
-        {
-            DrawPart(image, new SKRectI(part.Left + band.Left, part.Top + band.Top, part.Left + band.Right, part.Top + band.Bottom),
-                x + band.Left, y + band.Top);
-        }
-    }
-
-    void DrawPart(SKImage image, SKRectI part, int x, int y)
-    {
         if (part.Left == 0 && part.Top == 0 && part.Width == image.Width && part.Height == image.Height)
         {
             Target.DrawImage(image, x, y, Exact, spritePaint);

@@ -24,16 +24,16 @@ public static class Pictures
 
     /// <summary>
     /// Draws alike in a row after which something holds still: a graphic then joins a flattened picture, a box or a sprite that
-    /// is not known to stay is pictured, and a picture is read back for its bands or the window's copy. What changes sooner is
-    /// drawn live, or its picture laid whole, since it would only be made again.
+    /// is not known to stay is pictured, and a picture of all of the window is read back for the window's copy. What changes
+    /// sooner is drawn live, or its picture drawn, since it would only be made again.
     /// </summary>
     public const int HeldStillAfter = 30;
 
-    /// <summary>Pictures are used. Without them every graphic is drawn live, to compare with.</summary>
-    public static bool Enabled { get; set; } = true;
-
-    /// <summary>Pictures that hold still are laid in bands; off, each is laid whole, to measure what the bands save.</summary>
-    public static bool LaysBands { get; set; } = true;
+    /// <summary>
+    /// Pictures are used. Without them every graphic is drawn live, to compare with; <c>GATEWAKE_NO_PICTURES=1</c> in the
+    /// environment starts the program so.
+    /// </summary>
+    public static bool Enabled { get; set; } = Environment.GetEnvironmentVariable("GATEWAKE_NO_PICTURES") is null or "" or "0";
 
     /// <summary>Pictures made since the start; for measuring.</summary>
     public static long Made { get; private set; }
@@ -54,9 +54,6 @@ public static class Pictures
 
     /// <summary>Pages opened since the start; for measuring.</summary>
     public static long PagesMade { get; private set; }
-
-    /// <summary>Pictures laid in bands since the start, leaving out their clear parts; for measuring.</summary>
-    public static long Banded { get; private set; }
 
     /// <summary>Pictures laid by the window's own copy since the start; for measuring.</summary>
     public static long LaidByWindow { get; private set; }
@@ -177,28 +174,9 @@ public static class Pictures
         painter.Target.ResetMatrix();
         var image = picture.Image!;
         var cell = picture.Cell;
-        painter.DrawUnscaled(image, cell, BandsOf(picture), x, y, picture.Opaque, filter, opacity, additive);
+        painter.DrawUnscaled(image, cell, x, y, picture.Opaque, filter, opacity, additive);
 
         painter.Target.Restore();
-    }
-
-    /// <summary>
-    /// The bands that a picture is laid in, found once it has held still for a while, and for one picture a frame at most:
-    /// on a GPU, reading its pixels back waits for what the frame has drawn so far.
-    /// </summary>
-    static SKRectI[] BandsOf(Picture picture)
-    {
-        if (!LaysBands) return PictureBands.Whole;
-        if (picture.Bands != null) return picture.Bands;
-        // Neither is read back, and must not take the frame's read from one that is.
-        if (picture.Opaque || !PictureBands.MayHaveBands(picture.Cell)) return picture.Bands = PictureBands.Whole;
-        if (readIn == Frame || !HeldStill(Frame - picture.MadeIn)) return PictureBands.Whole;
-
-        readIn = Frame;
-        var source = picture.Page?.Surface ?? picture.Surface;
-        picture.Bands = source == null ? PictureBands.Whole : PictureBands.Find(source, picture.Cell);
-        if (picture.Bands.Length > 0) Banded++;
-        return picture.Bands;
     }
 
     /// <summary>
@@ -325,7 +303,7 @@ public static class Pictures
             PixelsKept += picture.Pixels;
         }
 
-        (picture.IsMade, picture.MadeIn, picture.Bands) = (true, Frame, null);
+        (picture.IsMade, picture.MadeIn) = (true, Frame);
         Count++;
         Made++;
         Link(picture);
@@ -465,9 +443,6 @@ class Picture
 
     /// <summary>The frame that the picture was made in.</summary>
     internal long MadeIn { get; set; }
-
-    /// <summary>The parts of the picture that hold anything, in its own pixels, or none to lay it whole; null until looked for.</summary>
-    internal SKRectI[]? Bands { get; set; }
 
     /// <summary>
     /// Its user draws the picture's <see cref="Image"/> scaled and smoothed, as a sprite, rather than having it laid pixel for

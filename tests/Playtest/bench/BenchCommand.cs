@@ -76,33 +76,20 @@ public static class BenchCommand
         Screen.Size = Screen.ReferenceSize;
     }
 
-    /// <summary>
-    /// Each size through GL, and the larger ones again without bands, side by side: a frame's time, the main thread's own CPU
-    /// time for it, and the picture pixels kept.
-    /// </summary>
+    /// <summary>Each size through GL: a frame's time, the main thread's own CPU time for it, and the picture pixels kept.</summary>
     static void MeasureWindow(TestGame game, Melee melee)
     {
-        var runs = new List<WindowFrames.Run>();
-        foreach (var size in Sizes)
+        var results = WindowFrames.Measure(game, melee.KeepGoing, Sizes, WindowWarmUpSeconds, WindowSeconds);
+        for (int i = 0; i < Sizes.Length; i++)
         {
-            runs.Add(new(size));
-            if (size != Screen.ReferenceSize) runs.Add(new(size, Bands: false));
-        }
-
-        var results = WindowFrames.Measure(game, melee.KeepGoing, runs, WindowWarmUpSeconds, WindowSeconds);
-        for (int i = 0; i < runs.Count; i++)
-        {
-            var (size, bands) = (runs[i].Size, runs[i].Bands);
-            var result = results[i];
-            string name = Named("gl_frame_ms", size) + (bands ? "" : "_without_bands");
+            var (size, result) = (Sizes[i], results[i]);
             if (result.Milliseconds is not { } value)
             {
-                Console.WriteLine($"{name}: not measured, {result.Problem}");
+                Console.WriteLine($"{Named("gl_frame_ms", size)}: not measured, {result.Problem}");
                 continue;
             }
 
-            Print(name, value);
-            if (!bands) continue;
+            Print(Named("gl_frame_ms", size), value);
             if (result.MainThreadMilliseconds is { } cpu) Print(Named("main_thread_ms", size), cpu);
             else Console.WriteLine($"{Named("main_thread_ms", size)}: not measured, this thread's time cannot be read");
             if (size != Screen.ReferenceSize) Print($"pictures_kept_mpixels_{size.X}x{size.Y}", result.KeptMegapixels);

@@ -7,49 +7,38 @@ namespace Gatewake.Playtest;
 /// <summary>Frames of the staged battle drawn into a window of the game's own, through GL as the game draws them.</summary>
 static class WindowFrames
 {
-    /// <summary>One measure: the window's size, and whether pictures that hold still are laid in bands.</summary>
-    public readonly record struct Run(Vector2 Size, bool Bands = true);
-
     /// <summary>
     /// What a measure found, each the median over the timed seconds: a frame's milliseconds, the milliseconds of CPU that this
     /// thread took for it (null where that cannot be read), and the picture pixels kept at the end; or why there is none.
     /// </summary>
     public readonly record struct Result(double? Milliseconds, double? MainThreadMilliseconds, double KeptMegapixels, string Problem);
 
-    /// <summary>Opens one hidden window and measures it for each run in turn.</summary>
-    public static List<Result> Measure(TestGame game, Action keepGoing, IReadOnlyList<Run> runs, int warmUpSeconds, int timedSeconds)
+    /// <summary>Opens one hidden window and measures it at each size in turn.</summary>
+    public static List<Result> Measure(TestGame game, Action keepGoing, IReadOnlyList<Vector2> sizes, int warmUpSeconds, int timedSeconds)
     {
         if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
             && Environment.GetEnvironmentVariable("DISPLAY") is null && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
         {
-            return [.. runs.Select(_ => new Result(null, null, 0, "there is no display"))];
+            return [.. sizes.Select(_ => new Result(null, null, 0, "there is no display"))];
         }
 
         using var window = GameWindow.Open("Gatewake bench", hidden: true);
-        if (window == null) return [.. runs.Select(_ => new Result(null, null, 0, $"no window opens: {GameWindow.Error}"))];
-        if (!window.DrawsWithGl) return [.. runs.Select(_ => new Result(null, null, 0, $"there is no GL: {GameWindow.Error}"))];
+        if (window == null) return [.. sizes.Select(_ => new Result(null, null, 0, $"no window opens: {GameWindow.Error}"))];
+        if (!window.DrawsWithGl) return [.. sizes.Select(_ => new Result(null, null, 0, $"there is no GL: {GameWindow.Error}"))];
 
         var results = new List<Result>();
-        foreach (var run in runs)
+        foreach (var size in sizes)
         {
-            window.Resize((int)run.Size.X, (int)run.Size.Y);
+            window.Resize((int)size.X, (int)size.Y);
             window.FollowGame();
-            if (Screen.Size != run.Size)
+            if (Screen.Size != size)
             {
-                results.Add(new(null, null, 0, $"the window is {Screen.Size.X}×{Screen.Size.Y}, not {run.Size.X}×{run.Size.Y}"));
+                results.Add(new(null, null, 0, $"the window is {Screen.Size.X}×{Screen.Size.Y}, not {size.X}×{size.Y}"));
                 continue;
             }
 
-            Pictures.LaysBands = run.Bands;
-            try
-            {
-                var (frame, mainThread) = Medians(game, keepGoing, window, warmUpSeconds, timedSeconds);
-                results.Add(new(frame, mainThread, Pictures.PixelsKept / 1e6, ""));
-            }
-            finally
-            {
-                Pictures.LaysBands = true;
-            }
+            var (frame, mainThread) = Medians(game, keepGoing, window, warmUpSeconds, timedSeconds);
+            results.Add(new(frame, mainThread, Pictures.PixelsKept / 1e6, ""));
         }
 
         Screen.Size = Screen.ReferenceSize;

@@ -64,7 +64,7 @@ public static class PicturesCommand
                 Report("map");
             }
 
-            Console.WriteLine($"target={chosen.Target} size={Screen.Size.X}x{Screen.Size.Y} frames_compared={check.Compared} worst={check.Worst} pictures_made={Pictures.Made} pictures_banded={Pictures.Banded} laid_by_window={Pictures.LaidByWindow}");
+            Console.WriteLine($"target={chosen.Target} size={Screen.Size.X}x{Screen.Size.Y} frames_compared={check.Compared} worst={check.Worst} pictures_made={Pictures.Made} laid_by_window={Pictures.LaidByWindow}");
             return 0;
         }
         finally
