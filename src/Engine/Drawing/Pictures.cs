@@ -10,11 +10,15 @@ namespace Gatewake.Engine;
 /// </summary>
 public static class Pictures
 {
-    /// <summary>What recoloured sprites take whatever the window's size: several battles' worth of ships, crews and weapons.</summary>
-    const long SpritePixels = 16 << 20;
+    /// <summary>What recoloured sprites take whatever the window's size: a battle's worth of ships, crews and weapons.</summary>
+    const long SpritePixels = 8 << 20;
 
-    /// <summary>Window areas' worth of pictures of boxes, still sprites, flattened blocks and the pages that they share, on top of the sprites.</summary>
-    const long WindowsKept = 12;
+    /// <summary>
+    /// Window areas' worth of pictures of boxes, still sprites, flattened blocks and the pages that they share, on top of the
+    /// sprites. With the sprites, the least that the paused battle and its map at 3840×2160 are kept in: at 33 M pixels in
+    /// all they were made again thousands of times a second, at 41 M not at all. That is 23 M pixels at 2560×1440.
+    /// </summary>
+    const long WindowsKept = 4;
 
     static readonly List<PicturePage> Pages = [];
     static Picture? newest, oldest;
