@@ -104,7 +104,7 @@ public sealed unsafe class GameWindow : IDisposable
             (surface, surfaceSize) = (source.Create(size), size);
         }
 
-        renderer.Draw(surface, source.WindowCopy);
+        renderer.Draw(surface.Canvas, source.WindowCopy);
         source.Show(surface);
     }
 

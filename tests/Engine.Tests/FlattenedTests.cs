@@ -37,7 +37,7 @@ public sealed class FlattenedTests : IDisposable
     {
         var rooms = new Rooms();
         using var renderer = new Renderer();
-        Draw(renderer, Flattened.SteadyFrames + 1);
+        Draw(renderer, Pictures.HeldStillAfter + 1);
         int made = rooms.Flattened.Remakes;
         Draw(renderer, 3);
         Assert.Equal(made, rooms.Flattened.Remakes);
@@ -53,7 +53,7 @@ public sealed class FlattenedTests : IDisposable
     {
         var rooms = new Rooms();
         using var renderer = new Renderer();
-        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        for (int frame = 0; frame < 2 * Pictures.HeldStillAfter; frame++)
         {
             rooms.Floor.Owner.LocalPosition = new Vector2(-1 + 0.01f * frame, 0);
             Draw(renderer, 1);
@@ -79,7 +79,7 @@ public sealed class FlattenedTests : IDisposable
         Stage.Block(rooms.Inside, new(-2.8f, 1.8f), new(0.3f, 0.3f), Color.Blue);
         Stage.Block(rooms.Inside, new(2.8f, -1.8f), new(0.3f, 0.3f), Color.Blue);
         using var renderer = new Renderer();
-        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        for (int frame = 0; frame < 2 * Pictures.HeldStillAfter; frame++)
         {
             rooms.Icon.Owner.LocalPosition = new Vector2(-0.5f + 0.01f * frame, 0.5f);
             Draw(renderer, 1);
@@ -94,7 +94,7 @@ public sealed class FlattenedTests : IDisposable
     {
         var rooms = new Rooms();
         using var renderer = new Renderer();
-        Draw(renderer, Flattened.SteadyFrames + 1);
+        Draw(renderer, Pictures.HeldStillAfter + 1);
         rooms.Flattened.Owner.SetActive(false);
         Draw(renderer, 1);
         rooms.Flattened.Owner.SetActive(true);
@@ -112,7 +112,7 @@ public sealed class FlattenedTests : IDisposable
 
         Assert.Equal((4, 2), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
         mover.Owner.Destroy();
-        Draw(renderer, Flattened.SteadyFrames);
+        Draw(renderer, Pictures.HeldStillAfter);
         Assert.Equal((4, 1), (rooms.Flattened.Pictured, rooms.Flattened.Runs));
     }
 
@@ -127,7 +127,7 @@ public sealed class FlattenedTests : IDisposable
         var shading = tinted.Add(new Shading());
         Stage.Object(rooms.Inside, new(3, 2), new(2, 2)).Add(new Image { Sprite = Sprite.Glow, Additive = true });
         using var renderer = new Renderer();
-        Draw(renderer, Flattened.SteadyFrames + 1);
+        Draw(renderer, Pictures.HeldStillAfter + 1);
         Assert.Equal(5, rooms.Flattened.Pictured);
 
         shading.Share = 0.3f;
@@ -155,7 +155,7 @@ public sealed class FlattenedTests : IDisposable
         var label = Stage.Object(rooms.Inside, new(0, 1), new(4, 1)).Add(
             new Label { Text = "Hull", FontSize = 0.5f, MinFontSize = 0.2f, Color = Color.White, Outlined = true });
         using var renderer = new Renderer();
-        Draw(renderer, Flattened.SteadyFrames + 1);
+        Draw(renderer, Pictures.HeldStillAfter + 1);
         Assert.Equal(5, rooms.Flattened.Pictured);
 
         TextChanges[change](label);
@@ -171,7 +171,7 @@ public sealed class FlattenedTests : IDisposable
         Stage.Object(rooms.Inside, new(0, 1.8f), new(4, 0.4f)).Add(
             new Label { Text = "Hull\nHull\nHull", FontSize = 0.5f, MinFontSize = 0.4f, Color = Color.White });
         using var renderer = new Renderer();
-        Draw(renderer, Flattened.SteadyFrames + 1);
+        Draw(renderer, Pictures.HeldStillAfter + 1);
         Assert.Equal(5, rooms.Flattened.Pictured);
 
         AssertDrawnAsWithoutThePicture(renderer, rooms);

@@ -6,17 +6,21 @@ public sealed class PicturePageTests : IDisposable
 {
     readonly Stage stage = new();
 
-    public PicturePageTests()
-    {
-        Pictures.ForgetAll();
-        // As on the window's GPU: pages are left out in memory by themselves.
-        Pictures.SharePages = true;
-    }
+    public PicturePageTests() => Pictures.ForgetAll();
 
-    public void Dispose()
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2048, 1152)]
+    [InlineData(2560, 1440)]
+    [InlineData(3840, 2160)]
+    [InlineData(1152, 2048)]
+    public void Pages_grow_with_the_window_by_steps(int width, int height)
     {
-        Pictures.SharePages = null;
-        stage.Dispose();
+        // A few pixels wider, the window takes pages a step larger at most, not four times the pixels.
+        int side = PicturePage.SideFor(new(width, height)), wider = PicturePage.SideFor(new(width + 8, height + 8));
+        Assert.InRange(wider, side, side + 256);
     }
 
     [Fact]
@@ -65,7 +69,7 @@ public sealed class PicturePageTests : IDisposable
         for (int round = 0; round < 5; round++)
         {
             box.Color = box.Color with { R = (byte)(40 * round) };
-            for (int frame = 0; frame < 3; frame++)
+            for (int frame = 0; frame <= Pictures.HeldStillAfter; frame++)
             {
                 stage.Frame();
                 renderer.Capture().Dispose();
@@ -98,7 +102,7 @@ public sealed class PicturePageTests : IDisposable
                 else image.Color = image.Color with { G = (byte)(image.Color.G + 40) };
             }
 
-            for (int frame = 0; frame < 3; frame++)
+            for (int frame = 0; frame <= Pictures.HeldStillAfter; frame++)
             {
                 stage.Frame();
                 renderer.Capture().Dispose();

@@ -4,6 +4,9 @@ namespace Gatewake.Engine.Tests;
 
 public sealed class PictureTests : IDisposable
 {
+    /// <summary>Draws in which what holds still is pictured, with one to spare.</summary>
+    const int Still = Pictures.HeldStillAfter + 1;
+
     readonly Stage stage = new();
 
     public PictureTests() => Pictures.ForgetAll();
@@ -24,7 +27,7 @@ public sealed class PictureTests : IDisposable
             .Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow })).ToList();
         using var renderer = new Renderer();
         Pictures.Budget = 3 * 110 * 110;
-        Draw(renderer, 3);
+        Draw(renderer, Still);
         long made = Pictures.Made;
         Assert.Equal(3, Pictures.Count);
         Draw(renderer, 5);
@@ -70,16 +73,37 @@ public sealed class PictureTests : IDisposable
     {
         using var package = Package.Open("test", new TestPackage().Sprite("sky", 8, 8, SKColors.Red).ToBytes())!;
         var block = Stage.Object(Stage.Layer(), default, new(400, 300));
-        block.Add(new Flattened());
         Stage.Object(block, new(-100, 0), new(150, 100)).Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow });
         Stage.Object(block, new(100, 0), new(150, 100))
             .Add(new Image { Sprite = package.LoadSprites()[0], Still = true, Backing = Color.Blue });
         using var renderer = new Renderer();
-        Draw(renderer, 3);
+        Draw(renderer, Still);
         Assert.Equal(2, Pictures.Count);
 
-        Draw(renderer, Flattened.SteadyFrames);
+        block.Add(new Flattened());
+        Draw(renderer, Still);
         Assert.Equal(2, block.Get<Flattened>()!.Pictured);
+        Assert.Equal(1, Pictures.Count);
+        AssertDrawnAsLive(renderer);
+    }
+
+    [Fact]
+    public void A_picture_that_fails_while_it_is_made_leaves_the_next_ones_to_be_made()
+    {
+        // A colour program that does not compile throws while its picture is being made.
+        using var package = Package.Open("test", new TestPackage().Sprite("ship", 8, 8, SKColors.Red).ToBytes())!;
+        var layer = Stage.Layer();
+        var broken = Stage.Object(layer, new(-300, 0), new(64, 64));
+        broken.Add(new Image { Sprite = package.LoadSprites()[0], Material = new("broken", "half4 main(", _ => false) });
+        using var renderer = new Renderer();
+        Draw(renderer, 1);
+        broken.SetActive(false);
+        Assert.Contains("broken does not compile", Assert.Throws<PlayException>(() => stage.Frame()).Message);
+
+        Stage.Object(layer, new(200, 0), new(200, 100)).Add(new Image { Box = new Box { Cut = 12 }, Color = Color.Yellow });
+        long made = Pictures.Made;
+        Draw(renderer, Still);
+        Assert.Equal(made + 1, Pictures.Made);
         Assert.Equal(1, Pictures.Count);
         AssertDrawnAsLive(renderer);
     }
@@ -103,9 +127,7 @@ public sealed class PictureTests : IDisposable
         stage.Frame();
         using var direct = renderer.Capture();
         int made = (int)Pictures.Made;
-        stage.Frame();
-        renderer.Capture().Dispose();
-        stage.Frame();
+        Draw(renderer, Still);
         using var copied = renderer.Capture();
         Assert.Equal(made + 1, Pictures.Made);
         Assert.InRange(FrameComparison.Measure(direct, copied).Worst, 0, FrameComparison.Slightly);
@@ -130,7 +152,7 @@ public sealed class PictureTests : IDisposable
             Color = new Color(20, 30, 50),
         });
         using var renderer = new Renderer();
-        Draw(renderer, flattened ? Flattened.SteadyFrames + 2 : 3);
+        Draw(renderer, Still + 1);
         Assert.True(flattened ? block.Get<Flattened>()!.Pictured == 1 : Pictures.Count == 1);
         AssertDrawnAsLive(renderer);
     }
@@ -153,25 +175,25 @@ public sealed class PictureTests : IDisposable
         Stage.Object(block, default, new(300, 40))
             .Add(new Image { Box = new Box { Cut = 8, Edge = 1, EdgeColor = gold }, Color = new Color(20, 30, 50) });
         using var renderer = new Renderer();
-        Draw(renderer, flattened ? Flattened.SteadyFrames + 2 : 3);
+        Draw(renderer, Still + 1);
         if (flattened) Assert.Equal(2, block.Get<Flattened>()!.Pictured);
         // Drawn live while the clip cuts its run, the small box makes no picture of its own beside the run's.
         Assert.Equal(1, Pictures.Count);
         AssertDrawnAsLive(renderer);
 
-        // Not laid while the clip cuts its run, the run's picture is in use all the same: a newcomer that finds no room beside
-        // it is drawn live, rather than the two giving each other up in turn.
+        // Not laid while the clip cuts its run, the run's picture is in use all the same: a newcomer too wide to share a page,
+        // that finds no room beside it, is drawn live, rather than the two giving each other up in turn.
         long made = Pictures.Made;
         Pictures.Budget = Pictures.PixelsKept + 100;
-        var newcomer = Stage.Object(layer, new(0, -250), new(500, 60)).Add(new Image { Box = new Box { Cut = 8 }, Color = Color.Yellow });
-        Draw(renderer, 5);
+        var newcomer = Stage.Object(layer, new(0, -250), new(800, 60)).Add(new Image { Box = new Box { Cut = 8 }, Color = Color.Yellow });
+        Draw(renderer, Still);
         Assert.Equal(made, Pictures.Made);
         newcomer.Owner.SetActive(false);
         Pictures.Budget = null;
 
         // Wholly seen, the run's picture kept is laid again, as the boxes stand now.
         frame.ClipsChildren = false;
-        Draw(renderer, 3);
+        Draw(renderer, Still);
         Assert.Equal(flattened ? made : made + 1, Pictures.Made);
         AssertDrawnAsLive(renderer);
     }
@@ -253,7 +275,7 @@ public sealed class PictureTests : IDisposable
             Color = new Color(90, 185, 255).WithAlpha(0.25f),
         });
         using var renderer = new Renderer();
-        Draw(renderer, 2);
+        Draw(renderer, Still);
         long made = Pictures.Made;
         Assert.Equal(1, Pictures.Count);
         for (int frame = 0; frame < 4; frame++)
@@ -276,7 +298,7 @@ public sealed class PictureTests : IDisposable
         var moving = Stage.Object(layer, new(200, 0), new(400, 300));
         moving.Add(new Image { Sprite = glow, Additive = true });
         using var renderer = new Renderer();
-        for (int frame = 0; frame < 5; frame++)
+        for (int frame = 0; frame < Still; frame++)
         {
             moving.LocalPosition += new Vector2(0.5f, 0);
             stage.Frame();
@@ -304,7 +326,7 @@ public sealed class PictureTests : IDisposable
         }
 
         using var renderer = new Renderer();
-        Draw(renderer, Flattened.SteadyFrames + 2);
+        Draw(renderer, Pictures.HeldStillAfter + 2);
         Assert.Equal(64, block.Get<Flattened>()!.Pictured);
         AssertDrawnAsLive(renderer);
     }

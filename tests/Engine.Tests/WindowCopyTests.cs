@@ -26,11 +26,11 @@ public sealed class WindowCopyTests : IDisposable
         Stage.Block(Stage.Layer(1), new(100, 50), new(80, 60), Color.Yellow);
         using var renderer = new Renderer();
         using var copy = new MemoryWindowCopy(frame);
-        Draw(renderer, copy, Flattened.SteadyFrames / 2);
+        Draw(renderer, copy, Pictures.HeldStillAfter / 2);
         Assert.Equal(0, copy.Laid);
-        Draw(renderer, copy, 2 * Flattened.SteadyFrames);
+        Draw(renderer, copy, 2 * Pictures.HeldStillAfter);
         Assert.Equal(1, copy.Kept);
-        Assert.InRange(copy.Laid, 1, Flattened.SteadyFrames * 2);
+        Assert.InRange(copy.Laid, 1, Pictures.HeldStillAfter * 2);
         AssertAsLive(renderer);
 
         // Until the new sky holds still it is drawn, never laid from the old one's pixels.
@@ -39,7 +39,7 @@ public sealed class WindowCopyTests : IDisposable
         Draw(renderer, copy, 1);
         Assert.Equal(laid, copy.Laid);
         AssertAsLive(renderer);
-        Draw(renderer, copy, 2 * Flattened.SteadyFrames);
+        Draw(renderer, copy, 2 * Pictures.HeldStillAfter);
         Assert.Equal(2, copy.Kept);
         AssertAsLive(renderer);
     }
@@ -66,7 +66,7 @@ public sealed class WindowCopyTests : IDisposable
 
         using var renderer = new Renderer();
         using var copy = new MemoryWindowCopy(frame);
-        Draw(renderer, copy, 2 * Flattened.SteadyFrames);
+        Draw(renderer, copy, 2 * Pictures.HeldStillAfter);
         Assert.Equal(0, copy.Kept + copy.Laid);
         AssertAsLive(renderer);
     }
@@ -77,10 +77,10 @@ public sealed class WindowCopyTests : IDisposable
         Sky(Stage.Layer(), Color.Blue);
         using var renderer = new Renderer();
         using var copy = new MemoryWindowCopy(frame) { Refuses = true };
-        for (int i = 0; i < 2 * Flattened.SteadyFrames && copy.Refused == 0; i++) Draw(renderer, copy, 1);
+        for (int i = 0; i < 2 * Pictures.HeldStillAfter && copy.Refused == 0; i++) Draw(renderer, copy, 1);
         Assert.Equal(1, copy.Refused);
         AssertAsLive(renderer);
-        Draw(renderer, copy, Flattened.SteadyFrames);
+        Draw(renderer, copy, Pictures.HeldStillAfter);
         Assert.Equal((1, 1), (copy.Kept, copy.Refused));
         AssertAsLive(renderer);
     }

@@ -9,8 +9,11 @@ const string Usage = """
       tutorial [--seed N] [--shots DIR]
                           play the tutorial, leaving a picture of every step in DIR
       tour --shots DIR    picture every screen at three window sizes in every language, then the tutorial
-      bench               measure a battle of four ships
-      pictures [--gl]     draw a battle of four ships with pictures of what holds still and without, and compare
+      bench [--drawing] [--budget MPIXELS]
+                          measure a battle of four ships; --drawing only its drawing, --budget with that picture budget
+      pictures [--gl] [--size WxH] [--paused] [--shots DIR]
+                          draw a battle of four ships with pictures of what holds still and without, and compare;
+                          --paused compares the paused battle only
       play, tutorial, tour: --compare-pictures (play: --compare-pictures Bitmap|Gl) does the same for their frames
     """;
 
@@ -22,7 +25,7 @@ try
         ["check", var mod] => CheckCommand.Run(mod),
         ["tutorial", .. var options] => TutorialCommand.Run(options),
         ["tour", .. var options] => TourCommand.Run(options),
-        ["bench"] => BenchCommand.Run(),
+        ["bench", .. var options] => BenchCommand.Run(options),
         ["pictures", .. var options] => PicturesCommand.Run(options),
         ["play", .. var options] => PlayCommand.Run(options),
         [Worker.Command, .. var options] => Worker.Serve(options),

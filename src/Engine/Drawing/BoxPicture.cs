@@ -34,12 +34,14 @@ sealed class BoxPicture : IDisposable
         {
             // A box that moves or changes from frame to frame is drawn as usual, and pictured once it holds still.
             if (!picture.HeldStill(key)) return false;
-            if (picture.Open(key, pixels.Width, pixels.Height, out var at) is not { } canvas) return false;
+            using var making = picture.Open(key, pixels.Width, pixels.Height);
+            if (making.Canvas is not { } canvas) return false;
+            var at = making.At;
             (Making.Target, Making.Origin) = (canvas, new SKPointI(pixels.Left - at.X, pixels.Top - at.Y));
             canvas.SetMatrix(toWindow with { TransX = phase.X + at.X, TransY = phase.Y + at.Y });
             if (fill < 1) Image.ClipToFill(canvas, area, fill, mode);
             boxes.DrawDirectly(Making, box, area, key.Fill, 1);
-            picture.Keep();
+            making.Keep();
         }
         else
         {

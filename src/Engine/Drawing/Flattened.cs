@@ -11,16 +11,12 @@ namespace Gatewake.Engine;
 /// </summary>
 public sealed class Flattened : Component
 {
-    /// <summary>Frames that a graphic must look alike before it joins the picture, so that one that moves stays live.</summary>
-    public const int SteadyFrames = 30;
-
     /// <summary>Window pixels around a graphic's rectangle that its smoothed rim may reach.</summary>
     const float Rim = 2;
 
     /// <summary>
     /// Pixels that a rasteriser could fill in the time that one more draw takes. A picture fills the whole of its rectangle,
-    /// clear parts too, until it has held still long enough to be laid in bands; so a run whose graphics cover less of it
-    /// than that for each of them is cheaper drawn live.
+    /// clear parts too; so a run whose graphics cover less of it than that for each of them is cheaper drawn live.
     /// </summary>
     const float PixelsADraw = 4096;
 
@@ -137,7 +133,7 @@ public sealed class Flattened : Component
         // A picture given up for room is made again, as is one that could find none.
         bool holds = made && madeForScreen == Screen.Size;
         foreach (var run in runs) holds &= run.Holds;
-        bool mayGrow = ++drawsSinceMade >= SteadyFrames;
+        bool mayGrow = Pictures.HeldStill(++drawsSinceMade);
         int next = 0, current = 0;
         bool liveBetween = true;
         foreach (var item in gathered)
@@ -257,9 +253,10 @@ public sealed class Flattened : Component
         }
 
         // Without room for the picture, the run is drawn live until the next try.
-        if (Pictures.Open(run.Picture, wanted.Width, wanted.Height, opaque: false, out var at) is not { } canvas) return;
+        using var making = Pictures.Open(run.Picture, wanted.Width, wanted.Height, opaque: false);
+        if (making.Canvas is not { } canvas) return;
         run.Pixels = wanted;
-        var (target, origin) = (painter.Target, painter.Origin);
+        var (target, origin, at) = (painter.Target, painter.Origin, making.At);
         (painter.Target, painter.Origin) = (canvas, new SKPointI(wanted.Left - at.X, wanted.Top - at.Y));
         var offset = Matrix3x2.CreateTranslation(at.X - wanted.Left, wanted.Top - at.Y);
         for (int i = run.Start; i < run.Start + run.Count; i++)
@@ -269,10 +266,10 @@ public sealed class Flattened : Component
         }
 
         (painter.Target, painter.Origin) = (target, origin);
-        Pictures.Keep(run.Picture);
+        making.Keep();
     }
 
-    static bool Settled(Graphic graphic) => graphic.StillFrames >= SteadyFrames && graphic.CanBeFlattened;
+    static bool Settled(Graphic graphic) => Pictures.HeldStill(graphic.StillFrames) && graphic.CanBeFlattened;
 
     void Forget()
     {

@@ -37,15 +37,16 @@ public sealed class Material(string shaderName, string source, Func<Vector2, boo
         if (known == null)
         {
             ForgetGiven();
-            recoloured[(sprite, uv1)] = known = new Picture<Key> { Source = sprite, OwnImage = true };
+            recoloured[(sprite, uv1)] = known = new Picture<Key> { Source = sprite, DrawnScaled = true };
         }
 
-        if (known.Open(key, painted.Width, painted.Height, out _) is { } canvas)
+        using var making = known.Open(key, painted.Width, painted.Height);
+        if (making.Canvas is { } canvas)
         {
             using var paint = new SKPaint { ColorFilter = Filter(uv1), BlendMode = SKBlendMode.Src };
             canvas.DrawImage(painted, 0, 0, SKSamplingOptions.Default, paint);
             paint.ColorFilter!.Dispose();
-            known.Keep();
+            making.Keep();
             return known.Image;
         }
 

@@ -9,9 +9,6 @@ sealed class Painter : IDisposable
 {
     const int MostTintsKept = 1024;
 
-    /// <summary>Copies in a sheet from which it is drawn across threads, where its window is in memory.</summary>
-    const int LeastSharedSheet = 64;
-
     /// <summary>Window pixels that a faded layer reaches beyond the bounds that it is given.</summary>
     const float LayerRim = 1;
 
@@ -21,26 +18,14 @@ sealed class Painter : IDisposable
     static readonly Dictionary<Color, SKColorFilter> Tints = [];
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
-    /// <summary>Draws on a window in memory leaving its pixels as they are: white, kept where it is opaque.</summary>
-    static readonly SKPaint Touch = new() { Color = SKColors.White, BlendMode = SKBlendMode.DstIn };
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     readonly SKPaint spritePaint = new();
     SKColor? ground;
     readonly SKPaint layerPaint = new();
-    readonly SharedDraw shared = new();
     float pixelsPerUnit;
 
     public SKCanvas Target { get; set; } = null!;
-
-    /// <summary>Starts a frame on the window's canvas.</summary>
-    /// <param name="surface">The surface in memory that holds the window's pixels, if it is one.</param>
-    /// <param name="bitmap">The bitmap that holds them, if it is one.</param>
-    public void BeginFrame(SKCanvas window, SKSurface? surface, SKBitmap? bitmap)
-    {
-        Target = window;
-        shared.BeginFrame(window, surface, bitmap, Touch);
-    }
 
     /// <summary>The window's own way to lay an opaque picture over all of it, where it has one and the target is the window.</summary>
     public IWindowCopy? WindowCopy { get; set; }
@@ -96,7 +81,7 @@ sealed class Painter : IDisposable
         SetUp(filter, opacity, additive);
         var sampling = SamplingFor(image, PixelsWide(area));
         var m = Target.TotalMatrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+        if (!IsUpright(m))
         {
             Target.DrawImage(image, area, sampling, spritePaint);
             return;
@@ -110,12 +95,15 @@ sealed class Painter : IDisposable
         // Mirrored by the sign of each scale alone, which is exact, so that a mirrored image keeps its way round.
         float signX = MathF.Sign(m.ScaleX), signY = MathF.Sign(m.ScaleY);
         Target.SetMatrix(SKMatrix.CreateScale(signX, signY));
-        var placed = new SKRect(signX * x0, signY * y0, signX * x1, signY * y1);
-        var reach = SKRectI.Ceiling(new SKRect(Math.Min(x0, x1), Math.Min(y0, y1), Math.Max(x0, x1), Math.Max(y0, y1)), outwards: true);
-        if (!Shared(reach, new(Drawn.Kind.Scaled, spritePaint, image, placed, Sampling: sampling)))
-            Target.DrawImage(image, placed, sampling, spritePaint);
+        Target.DrawImage(image, new SKRect(signX * x0, signY * y0, signX * x1, signY * y1), sampling, spritePaint);
         Target.SetMatrix(m);
     }
+
+    /// <summary>
+    /// The matrix neither turns, skews nor foreshortens, so that a rectangle stays one with its sides along the window's; it may
+    /// still scale, mirror or flatten to nothing.
+    /// </summary>
+    public static bool IsUpright(in SKMatrix m) => m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
 
     /// <summary>
     /// Window pixels on the grid that the sides of upright shapes are placed on, so that a side falls on the same place whether
@@ -139,28 +127,30 @@ sealed class Painter : IDisposable
         float widest)
     {
         SetUp(filter, 1, additive);
-        var sampling = SamplingFor(image, widest * pixelsPerUnit);
-        // Where a sheet's copies fall is not worked out: each band finds the copies in it as it draws.
-        if (places.Length < LeastSharedSheet
-            || !Shared(Target.DeviceClipBounds, new(Drawn.Kind.Sheet, spritePaint, image, Sampling: sampling, Cells: cells, Places: places, Shades: shades)))
-        {
-            Target.DrawAtlas(image, cells, places, shades, SKBlendMode.Modulate, sampling, spritePaint);
-        }
+        Target.DrawAtlas(image, cells, places, shades, SKBlendMode.Modulate, SamplingFor(image, widest * pixelsPerUnit), spritePaint);
     }
 
-    /// <summary>Draws a part of an image pixel for pixel at a point of the window, or only the bands of it given.</summary>
-    /// <param name="bands">Rectangles of the part, which then stand for all that is not clear in it; empty for the whole.</param>
+    /// <summary>Draws a part of an image pixel for pixel at a point of the window.</summary>
     /// <param name="opaque">Every pixel of the part is opaque.</param>
     public void DrawUnscaled(
-        SKImage image, SKRectI part, SKRectI[] bands, int x, int y, bool opaque, SKColorFilter? filter, float opacity, bool additive)
+        SKImage image, SKRectI part, int x, int y, bool opaque, SKColorFilter? filter, float opacity, bool additive)
     {
         SetUp(filter, opacity, additive);
         // Laid over at full strength, an opaque image replaces what is under it: a plain copy, which a GPU does without reading
         // the pixels back to blend.
         if (opaque && filter == null && opacity >= 1 && !additive) spritePaint.BlendMode = SKBlendMode.Src;
-        var drawn = new Drawn(Drawn.Kind.Unscaled, spritePaint, image, Part: part, Bands: bands, At: new SKPointI(x, y));
-        var reach = SKRectI.Ceiling(Target.TotalMatrix.MapRect(SKRect.Create(x, y, part.Width, part.Height)), outwards: true);
-        if (!Shared(reach, drawn)) drawn.On(Target);
+        if (part.Left == 0 && part.Top == 0 && part.Width == image.Width && part.Height == image.Height)
+        {
+            Target.DrawImage(image, x, y, Exact, spritePaint);
+            return;
+        }
+
+        // Clipped to the part rather than drawn from a rectangle of the image: a rasteriser in memory then copies rows as it does
+        // for a whole image, and a GPU crops the quad to the clip.
+        Target.Save();
+        Target.ClipRect(SKRect.Create(x, y, part.Width, part.Height));
+        Target.DrawImage(image, x - part.Left, y - part.Top, Exact, spritePaint);
+        Target.Restore();
     }
 
     /// <summary>The target is to be cleared to a colour before anything is drawn on it, unless what comes first covers it.</summary>
@@ -169,13 +159,12 @@ sealed class Painter : IDisposable
     /// <summary>Before a graphic is drawn on the target: clears it if it waits for that and the graphic does not cover it.</summary>
     public void BeforeDrawing(bool coversTarget)
     {
-        if (ground is { } color && !coversTarget && !Shared(Target.DeviceClipBounds, new(Drawn.Kind.Clear, spritePaint, Color: color)))
-            Target.Clear(color);
+        if (ground is { } color && !coversTarget) Target.Clear(color);
         DrawsFirstOverAll = ground != null && coversTarget;
         ground = null;
     }
 
-    /// <summary>Draws what follows, within the bounds, into a layer that is faded as a whole at <see cref="RestoreFaded"/>.</summary>
+    /// <summary>Draws what follows, within the bounds, into a layer that is faded as a whole when it is restored.</summary>
     public void SaveFaded(SKRect bounds, float opacity)
     {
         layerPaint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(opacity, 0, 1)));
@@ -184,31 +173,12 @@ sealed class Painter : IDisposable
         var m = Target.TotalMatrix;
         float rim = LayerRim / MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
         if (float.IsFinite(rim)) bounds.Inflate(rim, rim);
-        shared.LayerOpens(Target);
         Target.SaveLayer(bounds, layerPaint);
-    }
-
-    /// <summary>Fades and lays the layer from <see cref="SaveFaded"/>.</summary>
-    public void RestoreFaded() => RestoreToCount(Target.SaveCount - 1);
-
-    /// <summary>Undoes saves, and closes layers, back to a depth of saves.</summary>
-    public void RestoreToCount(int depth)
-    {
-        shared.RestoringTo(Target, depth);
-        Target.RestoreToCount(depth);
     }
 
     /// <summary>Mipmaps only where an image is much reduced, as they blur a little.</summary>
     public static SKSamplingOptions SamplingFor(SKImage image, float pixelsWide) =>
         pixelsWide < 0.55f * image.Width ? Reduced : Smooth;
-
-    /// <summary>Draws on the window across threads where that pays; false where it must be drawn here.</summary>
-    /// <param name="reach">What the draw may touch, in window pixels.</param>
-    bool Shared(SKRectI reach, in Drawn drawn)
-    {
-        reach.Inflate(1, 1);
-        return shared.TryDraw(Target, reach, drawn);
-    }
 
     void SetUp(SKColorFilter? filter, float opacity, bool additive)
     {
@@ -221,7 +191,6 @@ sealed class Painter : IDisposable
     {
         spritePaint.Dispose();
         layerPaint.Dispose();
-        shared.Dispose();
         Fill.Dispose();
         Stroke.Dispose();
     }

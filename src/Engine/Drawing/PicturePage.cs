@@ -12,6 +12,8 @@ public sealed class PicturePage : IDisposable
     /// <summary>Rows are made in heights of this step, so that a row suits pictures a little lower than the one it was made for.</summary>
     const int RowStep = 16;
 
+    const int LeastSide = 2048, SideStep = 256, MostSide = 4096;
+
     readonly List<Row> rows = [];
     int bottom;
     SKImage? image;
@@ -30,8 +32,13 @@ public sealed class PicturePage : IDisposable
     /// <summary>The page's pixels as they are now, taken once and again after something is drawn on it.</summary>
     internal SKImage Image => image ??= Surface.Snapshot();
 
-    /// <summary>The side of the pages for a window: a page holds several of the largest pictures that go on one.</summary>
-    public static int SideFor(Vector2 window) => Math.Max(window.X, window.Y) <= 2048 ? 2048 : 4096;
+    /// <summary>
+    /// The side of the pages for a window, so that a page holds several of the largest pictures that go on one: 2048, or the
+    /// window's longer side rounded up to a step of 256 where that is longer, up to what every GPU takes. The pages grow with
+    /// the window by steps, not by a jump to four times their pixels.
+    /// </summary>
+    public static int SideFor(Vector2 window) =>
+        Math.Clamp((int)MathF.Ceiling(Math.Max(window.X, window.Y) / SideStep) * SideStep, LeastSide, MostSide);
 
     /// <summary>A picture larger than this either way has a surface of its own.</summary>
     public static bool Holds(int side, int width, int height) => width <= side / 2 && height <= side / 2;

@@ -10,11 +10,15 @@ namespace Gatewake.Engine;
 /// </summary>
 public static class Pictures
 {
-    /// <summary>What recoloured sprites take whatever the window's size: several battles' worth of ships, crews and weapons.</summary>
-    const long SpritePixels = 16 << 20;
+    /// <summary>What recoloured sprites take whatever the window's size: a battle's worth of ships, crews and weapons.</summary>
+    const long SpritePixels = 8 << 20;
 
-    /// <summary>Window areas' worth of pictures of boxes, still sprites, flattened blocks and the pages that they share, on top of the sprites.</summary>
-    const long WindowsKept = 12;
+    /// <summary>
+    /// Window areas' worth of pictures of boxes, still sprites, flattened blocks and the pages that they share, on top of the
+    /// sprites. With the sprites, the least that the paused battle and its map at 3840×2160 are kept in: at 33 M pixels in
+    /// all they were made again thousands of times a second, at 41 M not at all. That is 23 M pixels at 2560×1440.
+    /// </summary>
+    const long WindowsKept = 4;
 
     static readonly List<PicturePage> Pages = [];
     static Picture? newest, oldest;
@@ -22,8 +26,18 @@ public static class Pictures
     static bool spritesDisposed;
     static int painting;
 
-    /// <summary>Pictures are used. Without them every graphic is drawn live, to compare with.</summary>
-    public static bool Enabled { get; set; } = true;
+    /// <summary>
+    /// Draws alike in a row after which something holds still: a graphic then joins a flattened picture, a box or a sprite that
+    /// is not known to stay is pictured, and a picture of all of the window is read back for the window's copy. What changes
+    /// sooner is drawn live, or its picture drawn, since it would only be made again.
+    /// </summary>
+    public const int HeldStillAfter = 30;
+
+    /// <summary>
+    /// Pictures are used. Without them every graphic is drawn live, to compare with; <c>GATEWAKE_NO_PICTURES=1</c> in the
+    /// environment starts the program so.
+    /// </summary>
+    public static bool Enabled { get; set; } = Environment.GetEnvironmentVariable("GATEWAKE_NO_PICTURES") is null or "" or "0";
 
     /// <summary>Pictures made since the start; for measuring.</summary>
     public static long Made { get; private set; }
@@ -45,26 +59,14 @@ public static class Pictures
     /// <summary>Pages opened since the start; for measuring.</summary>
     public static long PagesMade { get; private set; }
 
-    /// <summary>Pictures laid in bands since the start, leaving out their clear parts; for measuring.</summary>
-    public static long Banded { get; private set; }
-
     /// <summary>Pictures laid by the window's own copy since the start; for measuring.</summary>
     public static long LaidByWindow { get; private set; }
-
-    /// <summary>Frames that a picture is laid whole before its bands are looked for, since one that changes soon is made again.</summary>
-    const int SettleFrames = 30;
 
     /// <summary>The frame that a picture was last read back in: on a GPU, reading waits for what the frame has drawn so far.</summary>
     static long readIn = -1;
 
     /// <summary>The picture that a window copy keeps the pixels of, as it was made; not kept where the copy refused it.</summary>
     static (Picture? Picture, long MadeIn, IWindowCopy? Copy, bool Kept) windowCopied;
-
-    /// <summary>
-    /// Small pictures share pages. Null leaves it to where the frame goes: on a GPU, where each texture drawn from costs, and
-    /// not in memory, where drawing from one image or many costs alike.
-    /// </summary>
-    public static bool? SharePages { get; set; }
 
     /// <summary>The most pixels that pictures may take together; null leaves it to grow with the window.</summary>
     public static long? Budget { get; set; }
@@ -121,6 +123,9 @@ public static class Pictures
         }
     }
 
+    /// <summary>Whether so many draws alike in a row hold still: see <see cref="HeldStillAfter"/>.</summary>
+    internal static bool HeldStill(long drawsAlike) => drawsAlike >= HeldStillAfter;
+
     /// <summary>Pictures of a disposed sprite are given up before the next frame.</summary>
     internal static void NoteSpriteDisposed() => spritesDisposed = true;
 
@@ -140,9 +145,8 @@ public static class Pictures
         in SKMatrix toWindow, SKRect area, int rim, float mostWindows, out SKRectI pixels, out SKPoint phase)
     {
         (pixels, phase) = (default, default);
-        if (!Enabled || Painting || toWindow.SkewX != 0 || toWindow.SkewY != 0 || toWindow.ScaleX == 0 || toWindow.ScaleY == 0
-            || !float.IsFinite(toWindow.ScaleX) || !float.IsFinite(toWindow.ScaleY)
-            || toWindow.Persp0 != 0 || toWindow.Persp1 != 0 || toWindow.Persp2 != 1)
+        if (!Enabled || Painting || !Painter.IsUpright(toWindow) || toWindow.ScaleX == 0 || toWindow.ScaleY == 0
+            || !float.IsFinite(toWindow.ScaleX) || !float.IsFinite(toWindow.ScaleY))
         {
             return false;
         }
@@ -174,27 +178,9 @@ public static class Pictures
         painter.Target.ResetMatrix();
         var image = picture.Image!;
         var cell = picture.Cell;
-        painter.DrawUnscaled(image, cell, BandsOf(picture), x, y, picture.Opaque, filter, opacity, additive);
+        painter.DrawUnscaled(image, cell, x, y, picture.Opaque, filter, opacity, additive);
 
         painter.Target.Restore();
-    }
-
-    /// <summary>
-    /// The bands that a picture is laid in, found once it has held still for a while, and for one picture a frame at most:
-    /// on a GPU, reading its pixels back waits for what the frame has drawn so far.
-    /// </summary>
-    static SKRectI[] BandsOf(Picture picture)
-    {
-        if (picture.Bands != null) return picture.Bands;
-        // Neither is read back, and must not take the frame's read from one that is.
-        if (picture.Opaque || !PictureBands.MayHaveBands(picture.Cell)) return picture.Bands = PictureBands.Whole;
-        if (readIn == Frame || Frame - picture.MadeIn < SettleFrames) return PictureBands.Whole;
-
-        readIn = Frame;
-        var source = picture.Page?.Surface ?? picture.Surface;
-        picture.Bands = source == null ? PictureBands.Whole : PictureBands.Find(source, picture.Cell);
-        if (picture.Bands.Length > 0) Banded++;
-        return picture.Bands;
     }
 
     /// <summary>
@@ -214,7 +200,7 @@ public static class Pictures
 
         if ((windowCopied.Picture, windowCopied.MadeIn, windowCopied.Copy) != (picture, picture.MadeIn, copy))
         {
-            if (readIn == Frame || Frame - picture.MadeIn < SettleFrames) return false;
+            if (readIn == Frame || !HeldStill(Frame - picture.MadeIn)) return false;
             readIn = Frame;
             windowCopied = (picture, picture.MadeIn, copy, KeepIn(copy, picture));
         }
@@ -248,14 +234,13 @@ public static class Pictures
     }
 
     /// <summary>
-    /// A clear canvas to make a picture on, where the window draws; null where there is no room for it. A small picture goes on
-    /// a page that it shares with others, at <paramref name="at"/>, clipped to its room; a larger one, or one that is drawn as an
-    /// image of its own, has a surface of its own. Made again at the same size, a picture is drawn in the room that it had.
+    /// Starts making a picture on a clear canvas where the window draws, which the making holds; none where there is no room
+    /// for it. A small picture goes on a page that it shares with others, clipped to its room; a larger one, or one that is
+    /// drawn as an image of its own, has a surface of its own. Made again at the same size, a picture is drawn in the room that
+    /// it had. The making must be disposed, kept or not: what is thrown while the picture is drawn leaves it given up.
     /// </summary>
-    /// <param name="at">Where the picture's top left pixel is on the canvas.</param>
-    internal static SKCanvas? Open(Picture picture, int width, int height, bool opaque, out SKPointI at)
+    internal static Making Open(Picture picture, int width, int height, bool opaque)
     {
-        at = default;
         var size = (width, height, opaque);
         bool keptCell = picture.Page != null && picture.RoomSize == size;
         bool keptSurface = picture.Surface != null && picture.RoomSize == size;
@@ -265,16 +250,11 @@ public static class Pictures
         {
             picture.Forget();
             Refused++;
-            return null;
+            return default;
         }
 
         (picture.Opaque, picture.RoomSize) = (opaque, size);
-        painting++;
-        if (picture.Page is { } page)
-        {
-            at = picture.Cell.Location;
-            return page.Begin(picture.Cell);
-        }
+        if (picture.Page is { } page) return Begin(picture, page.Begin(picture.Cell), picture.Cell.Location);
 
         if (picture.Surface == null)
         {
@@ -285,9 +265,8 @@ public static class Pictures
             picture.Surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
             if (picture.Surface == null)
             {
-                painting--;
                 Refused++;
-                return null;
+                return default;
             }
         }
 
@@ -296,24 +275,39 @@ public static class Pictures
         // A new surface on a GPU holds whatever was there before; a used one, the last picture.
         canvas.Clear(SKColors.Transparent);
         canvas.Save();
-        return canvas;
+        return Begin(picture, canvas, default);
     }
 
-    /// <summary>Keeps what was drawn on the canvas from <see cref="Open"/> as the picture.</summary>
-    internal static void Keep(Picture picture)
+    static Making Begin(Picture picture, SKCanvas canvas, SKPointI at)
     {
+        painting++;
+        picture.BeingMade = true;
+        return new Making(picture, canvas, at);
+    }
+
+    /// <summary>Ends the making of a picture: what was drawn since <see cref="Open"/> is kept, or else given up.</summary>
+    static void Close(Picture picture, bool keep)
+    {
+        picture.BeingMade = false;
         painting--;
-        // What the picture was drawn with, down to a clip, is undone for the next time.
-        if (picture.Page is { } page) page.Surface.Canvas.RestoreToCount(1);
-        else
+        // What the picture was drawn with, down to a clip, is undone for the next time. A picture given up while it was made
+        // has no room left to keep.
+        var canvas = (picture.Page?.Surface ?? picture.Surface)?.Canvas;
+        canvas?.RestoreToCount(1);
+        if (!keep || canvas == null)
         {
-            picture.Surface!.Canvas.RestoreToCount(1);
-            picture.Own = picture.Surface.Snapshot();
+            picture.Forget();
+            return;
+        }
+
+        if (picture.Page == null)
+        {
+            picture.Own = picture.Surface!.Snapshot();
             picture.Pixels = (long)picture.Cell.Width * picture.Cell.Height;
             PixelsKept += picture.Pixels;
         }
 
-        (picture.IsMade, picture.MadeIn, picture.Bands) = (true, Frame, null);
+        (picture.IsMade, picture.MadeIn) = (true, Frame);
         Count++;
         Made++;
         Link(picture);
@@ -357,7 +351,7 @@ public static class Pictures
     static bool Place(Picture picture, int width, int height, bool onItsOwn)
     {
         int side = PicturePage.SideFor(Screen.Size);
-        bool paged = (SharePages ?? gpu != null) && !onItsOwn && !picture.OwnImage && PicturePage.Holds(side, width, height);
+        bool paged = !onItsOwn && !picture.DrawnScaled && PicturePage.Holds(side, width, height);
         while (true)
         {
             if (paged && TryPage(picture, side, width, height)) return true;
@@ -404,11 +398,36 @@ public static class Pictures
         else newest = picture.Older;
         (picture.Older, picture.Newer) = (null, null);
     }
+
+    /// <summary>
+    /// The making of a picture from <see cref="Open"/>, on <see cref="Canvas"/> with the picture's top left pixel at
+    /// <see cref="At"/>; no canvas where it must be drawn live. Disposed without <see cref="Keep"/>, the picture is given up.
+    /// </summary>
+    internal readonly struct Making(Picture picture, SKCanvas canvas, SKPointI at) : IDisposable
+    {
+        public SKCanvas? Canvas => canvas;
+
+        public SKPointI At => at;
+
+        /// <summary>Keeps what was drawn on the canvas as the picture.</summary>
+        public void Keep()
+        {
+            if (picture?.BeingMade == true) Close(picture, keep: true);
+        }
+
+        public void Dispose()
+        {
+            if (picture?.BeingMade == true) Close(picture, keep: false);
+        }
+    }
 }
 
 /// <summary>A place for one picture in <see cref="Pictures"/>. Its pixels may be given up at any time between frames.</summary>
 class Picture
 {
+    /// <summary>Opened and not yet kept or given up.</summary>
+    internal bool BeingMade;
+
     internal Picture? Older, Newer;
     internal long UsedIn;
 
@@ -429,14 +448,11 @@ class Picture
     /// <summary>The frame that the picture was made in.</summary>
     internal long MadeIn { get; set; }
 
-    /// <summary>The parts of the picture that hold anything, in its own pixels, or none to lay it whole; null until looked for.</summary>
-    internal SKRectI[]? Bands { get; set; }
-
     /// <summary>
-    /// The picture is drawn as an image in its own right, scaled and smoothed, which would reach into its neighbours on a page;
-    /// it has a surface of its own.
+    /// Its user draws the picture's <see cref="Image"/> scaled and smoothed, as a sprite, rather than having it laid pixel for
+    /// pixel.
     /// </summary>
-    internal bool OwnImage { get; init; }
+    internal bool DrawnScaled { get; init; }
 
     /// <summary>The page that the picture shares, if any.</summary>
     internal PicturePage? Page { get; set; }
@@ -483,6 +499,7 @@ class Picture
 sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
 {
     TKey made, seen;
+    int seenAlike;
 
     /// <summary>The image holding the picture made for this key, marked as used; null where there is none.</summary>
     public SKImage? For(in TKey key)
@@ -493,23 +510,20 @@ sealed class Picture<TKey> : Picture where TKey : struct, IEquatable<TKey>
     }
 
     /// <summary>
-    /// Whether the key is the one asked for the time before, so that something that changes in every frame is drawn live
-    /// rather than pictured over and over.
+    /// Whether the key has been asked for alike long enough to hold still (<see cref="Pictures.HeldStillAfter"/>), so that
+    /// something that changes now and then is drawn live rather than pictured over and over.
     /// </summary>
     public bool HeldStill(in TKey key)
     {
-        bool still = seen.Equals(key);
+        seenAlike = seen.Equals(key) ? seenAlike + 1 : 0;
         seen = key;
-        return still;
+        return Pictures.HeldStill(seenAlike);
     }
 
-    /// <summary>A canvas to draw the picture for this key on; null where it must be drawn live.</summary>
-    /// <param name="at">Where the picture's top left pixel is on the canvas.</param>
-    public SKCanvas? Open(in TKey key, int width, int height, out SKPointI at, bool opaque = false)
+    /// <summary>Starts making the picture for this key; its canvas is null where it must be drawn live.</summary>
+    public Pictures.Making Open(in TKey key, int width, int height, bool opaque = false)
     {
         made = key;
-        return Pictures.Open(this, width, height, opaque, out at);
+        return Pictures.Open(this, width, height, opaque);
     }
-
-    public void Keep() => Pictures.Keep(this);
 }

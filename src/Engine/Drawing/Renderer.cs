@@ -16,33 +16,20 @@ public sealed class Renderer : IDisposable
     List<Flattened.Gathered>? gathering;
     bool gatheredClipping;
 
-    /// <summary>Large draws on a window in memory that were shared among threads so far.</summary>
-    public static long SharedDraws => SharedDraw.Shared;
+    /// <summary>
+    /// Flattened blocks walked a second time in their frame since the start, because a clip inside one threw away the first
+    /// walk's gathering; for measuring.
+    /// </summary>
+    public static long FlattenedWalkedTwice { get; private set; }
 
     /// <summary>Draws one frame on a surface of <see cref="Screen.Size"/> pixels.</summary>
     /// <param name="windowCopy">The window's own way to lay an opaque picture over all of it, where the target is the window.</param>
-    public void Draw(SKSurface target, IWindowCopy? windowCopy = null) => Draw(target.Canvas, target, null, windowCopy);
-
-    /// <summary>Draws one frame into a bitmap of <see cref="Screen.Size"/> pixels.</summary>
-    public void Draw(SKBitmap target)
-    {
-        using var canvas = new SKCanvas(target);
-        Draw(canvas, null, target, null);
-    }
-
-    /// <summary>
-    /// Draws one frame through a canvas of <see cref="Screen.Size"/> pixels. Knowing nothing of where the pixels are, it draws
-    /// them all on this thread, where a surface or bitmap in memory shares its large draws among threads.
-    /// </summary>
-    public void Draw(SKCanvas target, IWindowCopy? windowCopy = null) => Draw(target, null, null, windowCopy);
-
-    void Draw(SKCanvas target, SKSurface? surface, SKBitmap? bitmap, IWindowCopy? windowCopy)
+    public void Draw(SKCanvas target, IWindowCopy? windowCopy = null)
     {
         Layout.Settle();
         // Pictures are made where the frame goes, so that a pictured graphic and a live one come from the same rasteriser.
         Pictures.BeginFrame(target.Context);
-        painter.BeginFrame(target, surface, bitmap);
-        painter.WindowCopy = windowCopy;
+        (painter.Target, painter.WindowCopy) = (target, windowCopy);
         // The ground is left out where what is drawn first covers the window: on a software GPU, filling a window is a large
         // part of a frame.
         painter.ClearFirst(Ground);
@@ -67,7 +54,8 @@ public sealed class Renderer : IDisposable
     public SKBitmap Capture()
     {
         var bitmap = new SKBitmap(Painter.Pixels((int)Screen.Size.X, (int)Screen.Size.Y));
-        Draw(bitmap);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas);
         return bitmap;
     }
 
@@ -105,7 +93,11 @@ public sealed class Renderer : IDisposable
         gathering = null;
 
         // A clip inside would have to be drawn around each of its graphics, live or pictured; such a subtree is drawn as usual.
-        if (gatheredClipping) DrawOwnAndChildren(flattened.Owner, opacity, visible);
+        if (gatheredClipping)
+        {
+            FlattenedWalkedTwice++;
+            DrawOwnAndChildren(flattened.Owner, opacity, visible);
+        }
         else
         {
             painter.BeforeDrawing(coversTarget: false);
@@ -166,7 +158,7 @@ public sealed class Renderer : IDisposable
         }
         catch (Exception e)
         {
-            painter.RestoreToCount(depth);
+            painter.Target.RestoreToCount(depth);
             Log.Exception(e);
         }
     }

@@ -22,7 +22,7 @@ sealed class StillCopy : IDisposable
     /// <param name="backing">The colour under the picture. The copy then holds both and covers, which is cheaper than adding.</param>
     /// <param name="whileStill">
     /// The sprite is not known to stay, such as a shield's bubble: it is copied only where it is large, once it has been drawn
-    /// alike twice running, and drawn live while it moves. Its opacity is not in the copy, so that it may pulse.
+    /// alike until it holds still, and drawn live while it moves. Its opacity is not in the copy, so that it may pulse.
     /// </param>
     /// <returns>False when the picture is turned, too large, too small to pay or moving, and must be drawn as usual.</returns>
     public bool TryDraw(
@@ -61,7 +61,9 @@ sealed class StillCopy : IDisposable
         var placed = new SKMatrix(key.ScaleX, 0, key.Phase.X, 0, key.ScaleY, key.Phase.Y, 0, 0, 1);
         var covered = placed.MapRect(area);
         bool opaque = key.Backing != null && covered == SKRect.Create(0, 0, size.Width, size.Height);
-        if (picture.Open(key, size.Width, size.Height, out var at, opaque) is not { } canvas) return false;
+        using var making = picture.Open(key, size.Width, size.Height, opaque);
+        if (making.Canvas is not { } canvas) return false;
+        var at = making.At;
         picture.Source = key.Sprite;
         using var paint = new SKPaint
         {
@@ -76,7 +78,7 @@ sealed class StillCopy : IDisposable
         }
 
         if (painted != null) canvas.DrawImage(painted, area, key.Sampling, paint);
-        picture.Keep();
+        making.Keep();
         return true;
     }
 

@@ -78,7 +78,7 @@ sealed class BoxPainter : IDisposable
             DrawShape(painter, box, area, painter.Stroke);
         }
 
-        if (asLayer) painter.RestoreFaded();
+        if (asLayer) painter.Target.Restore();
     }
 
     public void Dispose()
@@ -128,8 +128,7 @@ sealed class BoxPainter : IDisposable
         var m = target.TotalMatrix;
         var corners = new Outlined(r.Left, r.Left + cut, r.Right - cut, r.Right, r.Top, r.Top + cut, r.Bottom - cut, r.Bottom);
         // The edge is one width all round only where both axes scale alike.
-        bool upright = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1
-            && MathF.Abs(m.ScaleX) == MathF.Abs(m.ScaleY) && m.ScaleX != 0;
+        bool upright = Painter.IsUpright(m) && MathF.Abs(m.ScaleX) == MathF.Abs(m.ScaleY) && m.ScaleX != 0;
         float width = paint.StrokeWidth;
         target.Save();
         if (upright)

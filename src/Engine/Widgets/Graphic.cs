@@ -14,7 +14,7 @@ public abstract class Graphic : Component
     /// <summary>False for a graphic that may draw outside its rectangle and so cannot be culled by it.</summary>
     internal virtual bool StaysInRect => true;
 
-    /// <summary>Draws in which the graphic looked as in the draw before; see <see cref="NoteDrawn"/>.</summary>
+    /// <summary>Draws in a row in which the graphic looked as in the draw before; see <see cref="NoteDrawn"/> and <see cref="Pictures.HeldStill"/>.</summary>
     internal int StillFrames { get; private set; }
 
     /// <summary>It may be drawn into a <see cref="Flattened"/> picture once it holds still.</summary>

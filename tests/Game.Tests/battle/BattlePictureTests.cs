@@ -14,7 +14,7 @@ public class BattlePictureTests
             Others = [("SHIP_BOSS_WARDEN", 1), ("SHIP_BOSS_BROODMOTHER", 1), ("SHIP_TRADER_BAZAAR", 0)],
         });
         using var renderer = new Renderer();
-        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        for (int frame = 0; frame < 2 * Pictures.HeldStillAfter; frame++)
         {
             game.Frame();
             renderer.Capture().Dispose();
@@ -38,7 +38,7 @@ public class BattlePictureTests
     {
         using var game = InBattle(skirmish: new() { Ship = "SHIP_MECHA_LATTICE", Others = [("SHIP_BUGZER_HIVE", 1)] });
         using var renderer = new Renderer();
-        for (int frame = 0; frame < 2 * Flattened.SteadyFrames; frame++)
+        for (int frame = 0; frame < 2 * Pictures.HeldStillAfter; frame++)
         {
             game.Frame();
             renderer.Capture().Dispose();

@@ -14,7 +14,7 @@ public static class BenchCommand
     const int LargeWindowWidth = 3840, LargeWindowHeight = 2160, PicturesSeconds = 2;
 
     /// <summary>Long enough for what holds still to be pictured.</summary>
-    const int SettleFrames = 2 * Flattened.SteadyFrames;
+    const int SettleFrames = 2 * Pictures.HeldStillAfter;
 
     /// <summary>The reference window, the most common desktop, and a large one.</summary>
     static readonly Vector2[] Sizes = [Screen.ReferenceSize, new(1920, 1080), new(2560, 1440)];
@@ -24,8 +24,17 @@ public static class BenchCommand
 
     const int PastRuns = 200, ManyPastRuns = 1000, MostPastRuns = 100_000, Saves = 21, StatsOpenings = 5;
 
-    public static int Run()
+    public static int Run(string[] options)
     {
+        bool drawingOnly = false;
+        for (int i = 0; i < options.Length; i++)
+        {
+            if (options[i] == "--drawing") drawingOnly = true;
+            else if (options[i] == "--budget" && i + 1 < options.Length && double.TryParse(options[++i], out double megapixels) && megapixels > 0)
+                Pictures.Budget = (long)(megapixels * 1e6);
+            else throw new UsageException($"Cannot make sense of {string.Join(' ', options)}.");
+        }
+
         using (var game = TestGame.InBattle(seed: 1, Melee.Sides))
         {
             var melee = new Melee();
@@ -34,6 +43,7 @@ public static class BenchCommand
             MeasureDrawing(game, melee);
             MeasureWindow(game, melee);
             MeasurePicturesMade(game);
+            if (drawingOnly) return 0;
             Print("droids", Melee.Droids);
             Print("boarders", Melee.Boarders);
             Print("fires", Melee.Fires);
@@ -56,7 +66,7 @@ public static class BenchCommand
             Screen.Size = size;
             using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
             using var renderer = new Renderer();
-            void Draw() => renderer.Draw(surface);
+            void Draw() => renderer.Draw(surface.Canvas);
             Play(game, melee, DrawnSeconds / 2, Draw);
             var (seconds, bytes) = Play(game, melee, DrawnSeconds, Draw);
             if (size == Screen.ReferenceSize) Print("alloc_bytes_per_frame", bytes / (DrawnSeconds * FramesPerSecond));
@@ -66,14 +76,23 @@ public static class BenchCommand
         Screen.Size = Screen.ReferenceSize;
     }
 
+    /// <summary>Each size through GL: a frame's time, the main thread's own CPU time for it, and the picture pixels kept.</summary>
     static void MeasureWindow(TestGame game, Melee melee)
     {
         var results = WindowFrames.Measure(game, melee.KeepGoing, Sizes, WindowWarmUpSeconds, WindowSeconds);
         for (int i = 0; i < Sizes.Length; i++)
         {
-            string name = Named("gl_frame_ms", Sizes[i]);
-            if (results[i].Milliseconds is { } value) Print(name, value);
-            else Console.WriteLine($"{name}: not measured, {results[i].Problem}");
+            var (size, result) = (Sizes[i], results[i]);
+            if (result.Milliseconds is not { } value)
+            {
+                Console.WriteLine($"{Named("gl_frame_ms", size)}: not measured, {result.Problem}");
+                continue;
+            }
+
+            Print(Named("gl_frame_ms", size), value);
+            if (result.MainThreadMilliseconds is { } cpu) Print(Named("main_thread_ms", size), cpu);
+            else Console.WriteLine($"{Named("main_thread_ms", size)}: not measured, this thread's time cannot be read");
+            if (size != Screen.ReferenceSize) Print($"pictures_kept_mpixels_{size.X}x{size.Y}", result.KeptMegapixels);
         }
     }
 
@@ -92,6 +111,7 @@ public static class BenchCommand
         // How the one budget fared over all that the bench drew, in memory and through GL.
         Print("pictures_evicted", Pictures.Evicted);
         Print("pictures_refused", Pictures.Refused);
+        Print("flattened_walked_twice", Renderer.FlattenedWalkedTwice);
         Print("pictures_kept_mpixels", Pictures.PixelsKept / 1e6);
         GV.GuiBattle.ShowGatesMap(false);
         game.Frame();
@@ -104,14 +124,14 @@ public static class BenchCommand
         for (int frame = 0; frame < SettleFrames; frame++)
         {
             game.Frame();
-            renderer.Draw(surface);
+            renderer.Draw(surface.Canvas);
         }
 
         long made = Pictures.Made;
         for (int frame = 0; frame < PicturesSeconds * FramesPerSecond; frame++)
         {
             game.Frame();
-            renderer.Draw(surface);
+            renderer.Draw(surface.Canvas);
         }
 
         return (Pictures.Made - made) / (double)PicturesSeconds;
@@ -129,13 +149,12 @@ public static class BenchCommand
         for (int frame = 0; frame < gameSeconds * FramesPerSecond; frame++)
         {
             melee.KeepGoing();
-            // Every thread's: a large draw in memory is shared among threads.
-            bytes -= GC.GetTotalAllocatedBytes(precise: true);
+            bytes -= GC.GetAllocatedBytesForCurrentThread();
             clock.Start();
             game.Frame();
             draw?.Invoke();
             clock.Stop();
-            bytes += GC.GetTotalAllocatedBytes(precise: true);
+            bytes += GC.GetAllocatedBytesForCurrentThread();
             if (Battle.IsPaused || !Battle.IsRunning) throw game.Failure($"the battle has stopped: {TestGame.EventText}");
         }
 
@@ -161,7 +180,7 @@ public static class BenchCommand
             long start = Stopwatch.GetTimestamp();
             stats.ShowStats(true, false, null);
             game.Frame();
-            renderer.Draw(surface);
+            renderer.Draw(surface.Canvas);
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (stats.aRuns.Count < runs) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
             stats.ShowStats(false, false, null);

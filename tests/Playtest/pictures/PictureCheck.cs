@@ -26,7 +26,7 @@ public sealed class PictureCheck : IDisposable
     /// Through GL a run is drawn in spells of a second and a half every fifteen seconds: the first half second lets what holds
     /// still be pictured, and every frame after it is compared.
     /// </summary>
-    static readonly Schedule GlRun = new(Period: 15 * 60, Spell: 90, Settling: 30);
+    static readonly Schedule GlRun = new(Period: 15 * 60, Spell: 90, Settling: Pictures.HeldStillAfter);
 
     /// <summary>Every frame drawn and compared.</summary>
     public static readonly Schedule FrameByFrame = new();
@@ -54,17 +54,29 @@ public sealed class PictureCheck : IDisposable
     public static PictureCheck Watch(HeadlessHost game, FrameTarget target) =>
         Watch(game, target, target == FrameTarget.Gl ? GlRun : BitmapRun);
 
-    /// <exception cref="PlayException">There is no window, or it does not draw with GL.</exception>
-    public static PictureCheck Watch(HeadlessHost game, FrameTarget target, Schedule schedule)
+    /// <param name="size">The window's size; null leaves it as it opens.</param>
+    /// <exception cref="PlayException">There is no window, it does not draw with GL, or it does not take the size.</exception>
+    public static PictureCheck Watch(HeadlessHost game, FrameTarget target, Schedule schedule, Vector2? size = null)
     {
-        if (target == FrameTarget.Bitmap) return new(game, null, schedule);
-        var window = GameWindow.Open("Gatewake pictures", hidden: true) ?? throw game.Failure($"no window opens: {GameWindow.Error}");
-        if (!window.DrawsWithGl)
+        if (target == FrameTarget.Bitmap)
         {
-            window.Dispose();
-            throw game.Failure($"there is no GL: {GameWindow.Error}");
+            if (size is { } wanted) Screen.Size = wanted;
+            return new(game, null, schedule);
         }
 
+        var window = GameWindow.Open("Gatewake pictures", hidden: true) ?? throw game.Failure($"no window opens: {GameWindow.Error}");
+        string? problem = !window.DrawsWithGl ? $"there is no GL: {GameWindow.Error}"
+            : size is { } inside && !window.Resize((int)inside.X, (int)inside.Y) ? $"the window does not take {inside.X}×{inside.Y}"
+            : null;
+        if (problem != null)
+        {
+            window.Dispose();
+            throw game.Failure(problem);
+        }
+
+        window.FollowGame();
+        // The first frame on a window just resized may be laid before the GL has the new size, and is not the game's to judge.
+        if (size != null) window.Draw();
         return new(game, window, schedule);
     }
 
@@ -128,7 +140,8 @@ public sealed class PictureCheck : IDisposable
     {
         if (window == null)
         {
-            renderer.Draw(into ?? (shown = Fit(shown)));
+            using var canvas = new SKCanvas(into ?? (shown = Fit(shown)));
+            renderer.Draw(canvas);
             return;
         }
 

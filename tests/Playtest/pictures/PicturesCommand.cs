@@ -8,43 +8,68 @@ public static class PicturesCommand
 {
     const int FightSeconds = 20, StillSeconds = 3;
 
-    public static int Run(string[] options) => Run(options, FrameTarget.Bitmap, shotsFolder: null);
+    /// <param name="Size">The window's size; null for the reference size.</param>
+    /// <param name="PausedOnly">Only the paused battle is compared: the fight is played undrawn, and the map is left out.</param>
+    sealed record Options(FrameTarget Target, string? ShotsFolder, Vector2? Size, bool PausedOnly);
 
-    static int Run(string[] options, FrameTarget target, string? shotsFolder) => options switch
+    public static int Run(string[] options) => Run(options, new(FrameTarget.Bitmap, null, null, false));
+
+    static int Run(string[] options, Options chosen) => options switch
     {
-        [] => Compare(target, shotsFolder),
-        ["--gl", .. var rest] => Run(rest, FrameTarget.Gl, shotsFolder),
-        ["--shots", var folder, .. var rest] => Run(rest, target, folder),
+        [] => Compare(chosen),
+        ["--gl", .. var rest] => Run(rest, chosen with { Target = FrameTarget.Gl }),
+        ["--shots", var folder, .. var rest] => Run(rest, chosen with { ShotsFolder = folder }),
+        ["--size", var size, .. var rest] => Run(rest, chosen with { Size = SizeOf(size) }),
+        ["--paused", .. var rest] => Run(rest, chosen with { PausedOnly = true }),
         _ => throw new UsageException($"Cannot make sense of {string.Join(' ', options)}."),
     };
 
-    /// <param name="shotsFolder">Where to leave the last frame of each part, with pictures and without, if anywhere.</param>
-    static int Compare(FrameTarget target, string? shotsFolder)
+    static Vector2 SizeOf(string text) =>
+        text.Split('x') is [var w, var h] && int.TryParse(w, out int width) && int.TryParse(h, out int height)
+        && width is > 0 and <= 8192 && height is > 0 and <= 8192
+            ? new(width, height)
+            : throw new UsageException($"A size is WIDTHxHEIGHT, such as 2560x1440, not {text}.");
+
+    static int Compare(Options chosen)
     {
         using var game = TestGame.InBattle(seed: 1, Melee.Sides);
-        using var check = PictureCheck.Watch(game, target, PictureCheck.FrameByFrame);
         var melee = new Melee();
+        PictureCheck? check = chosen.PausedOnly ? null : Watch();
+        PictureCheck Watch() => PictureCheck.Watch(game, chosen.Target, PictureCheck.FrameByFrame, chosen.Size);
         void Report(string part)
         {
-            Console.WriteLine($"{part}: {check.Compared} frames compared, the worst pixel {check.Worst} off");
-            if (shotsFolder != null) check.SaveLast(Path.Combine(shotsFolder, $"{target.ToString().ToLowerInvariant()}-{part}"));
+            Console.WriteLine($"{part}: {check!.Compared} frames compared, the worst pixel {check.Worst} off");
+            if (chosen.ShotsFolder is { } folder)
+                check.SaveLast(Path.Combine(folder, $"{chosen.Target.ToString().ToLowerInvariant()}-{part}"));
         }
 
-        for (int frame = 0; frame < FightSeconds * BenchCommand.FramesPerSecond; frame++)
+        try
         {
-            melee.KeepGoing();
-            game.Frame();
-        }
+            for (int frame = 0; frame < FightSeconds * BenchCommand.FramesPerSecond; frame++)
+            {
+                melee.KeepGoing();
+                game.Frame();
+            }
 
-        Report("fight");
-        Battle.Screen!.isTacticalPause = true;
-        game.Run(StillSeconds);
-        Report("paused");
-        // The map's button waits for the fight to end; the map itself may be looked at at any time.
-        GV.GuiBattle.ShowGatesMap(true);
-        game.Run(StillSeconds);
-        Report("map");
-        Console.WriteLine($"target={target} frames_compared={check.Compared} worst={check.Worst} pictures_made={Pictures.Made} pictures_banded={Pictures.Banded} laid_by_window={Pictures.LaidByWindow}");
-        return 0;
+            if (check != null) Report("fight");
+            Battle.Screen!.isTacticalPause = true;
+            check ??= Watch();
+            game.Run(StillSeconds);
+            Report("paused");
+            if (!chosen.PausedOnly)
+            {
+                // The map's button waits for the fight to end; the map itself may be looked at at any time.
+                GV.GuiBattle.ShowGatesMap(true);
+                game.Run(StillSeconds);
+                Report("map");
+            }
+
+            Console.WriteLine($"target={chosen.Target} size={Screen.Size.X}x{Screen.Size.Y} frames_compared={check.Compared} worst={check.Worst} pictures_made={Pictures.Made} laid_by_window={Pictures.LaidByWindow}");
+            return 0;
+        }
+        finally
+        {
+            check?.Dispose();
+        }
     }
 }
