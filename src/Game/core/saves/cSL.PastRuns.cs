@@ -33,8 +33,8 @@ public sealed class PastRun_c
 }
 
 /// <summary>
-/// Every run that reached a score, under one key, so that the statistics screen reads one record however many runs there
-/// are. Kept in columns, which take a third of the room that named fields would.
+/// Every run that has been played, under one key, so that the statistics screen reads one record however many runs there
+/// are; those without a score are not shown. Kept in columns, which take a third of the room that named fields would.
 /// </summary>
 public sealed class PastRuns_c : ICheckedRecord
 {
@@ -86,15 +86,39 @@ public sealed partial class cSL
         // than reading the records, finds the runs whose game record is gone and the ships that are.
         HashSet<int>[] stored = StoredRunNumbers(GameKey(""), ShipKey("", 0));
         (HashSet<int> games, HashSet<int> ships) = (stored[0], stored[1]);
+        List<(int Number, PastRun_c Run)> entries = Reconciled(RunList(), games);
         List<(int Number, PastRun_c Run)> runs =
         [
-            .. RunList().Entries().Where(run => run.Number != current && games.Contains(run.Number))
+            .. entries.Where(run => run.Number != current && run.Run.Score != 0 && games.Contains(run.Number))
                 .Select(run => ships.Contains(run.Number) ? run : (run.Number, new PastRun_c { Score = run.Run.Score })),
         ];
         if (LoadPastRun(GV.SaveName) is { Score: not 0 } live)
             runs.Add((current, live));
         runs.Sort(static (a, b) => b.Number.CompareTo(a.Number));
         return runs;
+    }
+
+    /// <summary>
+    /// The list's entries, each number once, with every stored run that the list lacks (as a list copied from elsewhere, an
+    /// older copy of it or an edited one does) read from its own records. A run without a score is kept in the list too, so
+    /// that it is read only once. The list is stored again when it changed.
+    /// </summary>
+    List<(int Number, PastRun_c Run)> Reconciled(PastRuns_c list, HashSet<int> games)
+    {
+        var listed = new HashSet<int>();
+        List<(int Number, PastRun_c Run)> entries = [.. list.Entries().Where(run => listed.Add(run.Number))];
+        bool changed = entries.Count != list.aNumbers.Length;
+        foreach (int number in games)
+        {
+            if (number != list.Open && !listed.Contains(number) && LoadPastRun(GV.SaveNameOf(number)) is { } run)
+            {
+                entries.Add((number, run));
+                changed = true;
+            }
+        }
+        if (changed)
+            Write(RunListKey, PastRuns_c.Of(list.Open, entries));
+        return entries;
     }
 
     /// <summary>The score of an earlier run and, when it has one, the ship it was played with; null without a game record.</summary>
@@ -158,7 +182,7 @@ public sealed partial class cSL
         {
             // The one write of the whole list, once a run: the run left open is settled as its records stand now.
             List<(int Number, PastRun_c Run)> runs = [.. list.Entries().Where(run => run.Number != current && run.Number != settled)];
-            if (settled >= 0 && LoadPastRun(GV.SaveNameOf(settled)) is { Score: not 0 } run)
+            if (settled >= 0 && LoadPastRun(GV.SaveNameOf(settled)) is { } run)
                 runs.Add((settled, run));
             list = PastRuns_c.Of(current, runs);
             Write(RunListKey, list);
@@ -177,7 +201,7 @@ public sealed partial class cSL
         var runs = new List<(int Number, PastRun_c Run)>();
         foreach (int number in StoredRunNumbers())
         {
-            if (number != current && LoadPastRun(GV.SaveNameOf(number)) is { Score: not 0 } run)
+            if (number != current && LoadPastRun(GV.SaveNameOf(number)) is { } run)
                 runs.Add((number, run));
         }
         PastRuns_c list = PastRuns_c.Of(current, runs);
