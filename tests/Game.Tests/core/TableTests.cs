@@ -73,6 +73,7 @@ public class TableTests
         ["Ships"] = cells => new ShipString(cells),
         ["Crewmens"] = cells => new CrewString(cells),
         ["Campaign"] = cells => new CompaignString(cells),
+        ["Systems"] = cells => new SystemString(cells),
     };
 
     /// <summary>Where each bounded column's number is kept in its row. A new bound needs its field here.</summary>
@@ -87,6 +88,8 @@ public class TableTests
         [ContentLimits.QuadrantColumns] = row => ((CompaignString)row).cntSectorX,
         [ContentLimits.QuadrantRows] = row => ((CompaignString)row).cntSectorY,
         [ContentLimits.EventShips] = row => ((CompaignString)row).MaxShips,
+        [ContentLimits.Jams] = row => ((SystemString)row).AutoUseValue,
+        [ContentLimits.Dominations] = row => ((SystemString)row).AutoUseValue,
     };
 
     /// <summary>The lines that reading the table logs, with the rest of their place.</summary>
