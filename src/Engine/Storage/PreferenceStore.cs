@@ -44,22 +44,52 @@ public sealed class PreferenceStore(string folder)
     /// escaping. The folder is walked once for all of them.</param>
     public IEnumerable<string> Keys(params string[] patterns)
     {
-        if (patterns.Length == 0) patterns = ["*"];
         var keys = new HashSet<string>();
-        Attempt($"The saves in {folder} could not be listed", () =>
-        {
-            if (!Directory.Exists(folder)) return;
-            // A folder of many runs costs more to walk than a record to read, so names are matched where they lie and only
-            // the keys asked for are made into texts.
-            var files = new FileSystemEnumerable<string>(folder, (ref FileSystemEntry entry) =>
-                entry.FileName[..^(entry.FileName.EndsWith(Current) ? Current.Length : Previous.Length)].ToString())
-            {
-                ShouldIncludePredicate = (ref FileSystemEntry entry) => IsKey(entry.FileName, patterns) && !entry.IsDirectory,
-            };
-            foreach (string name in files)
-                keys.Add(Uri.UnescapeDataString(name));
-        });
+        using KeyWalk walk = WalkKeys(patterns);
+        while (walk.Step(int.MaxValue, keys.Add)) { }
         return keys;
+    }
+
+    /// <summary>The keys of <see cref="Keys"/>, a few files at a time, for a folder that may hold too many to walk in one frame.</summary>
+    public KeyWalk WalkKeys(params string[] patterns) => new(folder, patterns.Length == 0 ? ["*"] : patterns);
+
+    /// <summary>A walk over the store's files, which a key may be met in twice (its value and its earlier copy).</summary>
+    public sealed class KeyWalk(string folder, string[] patterns) : IDisposable
+    {
+        IEnumerator<string>? files;
+        bool ended;
+
+        /// <summary>Looks at up to so many files, handing each key found on.</summary>
+        /// <returns>Whether there are files left to look at.</returns>
+        public bool Step(int mostFiles, Func<string, bool> found)
+        {
+            if (ended) return false;
+            bool more = false;
+            Attempt($"The saves in {folder} could not be listed", () =>
+            {
+                if (files is null)
+                {
+                    if (!Directory.Exists(folder)) return;
+                    // A folder of many runs costs more to walk than a record to read, so names are matched where they lie
+                    // and only the keys asked for are made into texts.
+                    files = new FileSystemEnumerable<string>(folder, (ref FileSystemEntry entry) =>
+                        entry.FileName[..^(entry.FileName.EndsWith(Current) ? Current.Length : Previous.Length)].ToString())
+                    {
+                        ShouldIncludePredicate = (ref FileSystemEntry entry) => IsKey(entry.FileName, patterns) && !entry.IsDirectory,
+                    }.GetEnumerator();
+                }
+                for (int looked = 0; looked < mostFiles; looked++)
+                {
+                    if (!files.MoveNext()) return;
+                    found(Uri.UnescapeDataString(files.Current));
+                }
+                more = true;
+            });
+            ended = !more;
+            return more;
+        }
+
+        public void Dispose() => files?.Dispose();
     }
 
     static bool IsKey(ReadOnlySpan<char> file, string[] patterns)

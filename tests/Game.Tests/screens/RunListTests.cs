@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gatewake.Game.Tests;
 
 /// <summary>The stored list of past runs is checked against the runs that the store holds, whatever list it is.</summary>
@@ -57,5 +59,41 @@ public class RunListTests
         Assert.Equal(6, kept.Open);
         Assert.Equal([0, 1, 2, 3, 4, 5], kept.aNumbers.Where(number => number != kept.Open).Order());
         Assert.Equal(kept.aNumbers.Length, kept.aNumbers.Distinct().Count());
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int link(string oldpath, string newpath);
+
+    [Fact]
+    public void ALongCareerIsFoundAFewThousandFilesAFrameAndLetGoWhenTheScreenCloses()
+    {
+        using TestGame game = TestGame.AtMenu();
+        (GV.vSaveGlobal.GameNum, GV.vSave.aStats[eCondType.Rank]) = (1, 50);
+        GV.SL.SaveLocal();
+        // Twenty thousand runs more, each a second name of the first one's record, which the list lacks.
+        const int Runs = 20_000;
+        string first = Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(1) + "O.sav");
+        for (int number = 2; number < 2 + Runs; number++)
+            Assert.Equal(0, link(first, Path.Combine(game.DataFolder, "saves", GV.SaveNameOf(number) + "O.sav")));
+        GV.vSaveGlobal.GameNum = Runs + 5;
+        cGuiStats stats = GV.BgCtl.GuiStats;
+
+        game.Click("Statistics");
+        int frames = 0;
+        for (; stats.IsOpening; frames++)
+        {
+            Assert.Empty(stats.aRuns);
+            game.Frame();
+        }
+
+        // The window went on drawing while the store was walked.
+        Assert.InRange(frames, 3, Runs);
+        Assert.Equal(Runs + 1, stats.aRuns.Count);
+        game.Click("StatsClose");
+        Assert.Empty(stats.aRuns);
+        Assert.Empty(stats.aShipsBtn);
+        game.Click("Statistics");
+        game.RunUntil(() => !stats.IsOpening);
+        Assert.Equal(Runs + 1, stats.aRuns.Count);
     }
 }

@@ -80,12 +80,48 @@ public sealed partial class cSL
     /// </summary>
     public List<(int Number, PastRun_c Run)> ScoredRuns()
     {
+        using PastRunsOpening opening = OpenPastRuns();
+        while (!opening.Step(int.MaxValue)) { }
+        return opening.Runs!;
+    }
+
+    /// <summary>The runs of <see cref="ScoredRuns"/>, found a few thousand files of the store at a time.</summary>
+    public PastRunsOpening OpenPastRuns() => new(this);
+
+    /// <summary>
+    /// An opening of the past runs. A long career leaves a hundred thousand runs in the store, whose walk would hold up the
+    /// window for most of a second: so many files are looked at in each step, and the rest follows once the walk is over.
+    /// </summary>
+    public sealed class PastRunsOpening : IDisposable
+    {
+        readonly cSL sl;
+        readonly RunWalk walk;
+
+        internal PastRunsOpening(cSL sl) => (this.sl, walk) = (sl, new RunWalk(sl, [GameKey(""), ShipKey("", 0)]));
+
+        /// <summary>Null until the walk is over.</summary>
+        public List<(int Number, PastRun_c Run)>? Runs { get; private set; }
+
+        /// <returns>Whether the runs are found.</returns>
+        public bool Step(int mostFiles)
+        {
+            if (Runs is null && walk.Step(mostFiles))
+            {
+                Runs = sl.ScoredRuns(walk.Found[0], walk.Found[1]);
+                walk.Dispose();
+            }
+            return Runs is not null;
+        }
+
+        public void Dispose() => walk.Dispose();
+    }
+
+    List<(int Number, PastRun_c Run)> ScoredRuns(HashSet<int> games, HashSet<int> ships)
+    {
         // Reading the list leaves the run being played open, so that is the one run read from its records.
         int current = GV.vSaveGlobal.GameNum;
         // A run's records may be deleted by hand after it got its entry: listing the store's keys, which costs far less
         // than reading the records, finds the runs whose game record is gone and the ships that are.
-        HashSet<int>[] stored = StoredRunNumbers(GameKey(""), ShipKey("", 0));
-        (HashSet<int> games, HashSet<int> ships) = (stored[0], stored[1]);
         List<(int Number, PastRun_c Run)> entries = Reconciled(RunList(), games);
         List<(int Number, PastRun_c Run)> runs =
         [

@@ -97,16 +97,42 @@ public sealed partial class cSL : Component
     /// </summary>
     HashSet<int>[] StoredRunNumbers(params string[] endings)
     {
-        HashSet<int>[] found = [.. endings.Select(_ => new HashSet<int>())];
-        foreach (string key in Platform.Preferences.Keys([.. endings.Select(ending => GV.SaveNamePattern + ending)]).Concat(unsaved.Keys))
+        using var walk = new RunWalk(this, endings);
+        while (!walk.Step(int.MaxValue)) { }
+        return walk.Found;
+    }
+
+    /// <summary>
+    /// A walk over the store's keys that finds, for each ending, the runs that have a record whose key is the save name
+    /// followed by it, on the disk or held for it, so many files at a time.
+    /// </summary>
+    sealed class RunWalk(cSL sl, string[] endings) : IDisposable
+    {
+        readonly PreferenceStore.KeyWalk keys = Platform.Preferences.WalkKeys([.. endings.Select(ending => GV.SaveNamePattern + ending)]);
+
+        public HashSet<int>[] Found { get; } = [.. endings.Select(_ => new HashSet<int>())];
+
+        /// <returns>Whether the walk is over.</returns>
+        public bool Step(int mostFiles)
+        {
+            if (keys.Step(mostFiles, Note))
+                return false;
+            foreach (string key in sl.unsaved.Keys)
+                Note(key);
+            return true;
+        }
+
+        bool Note(string key)
         {
             for (int i = 0; i < endings.Length; i++)
             {
                 if (key.EndsWith(endings[i], StringComparison.Ordinal) && GV.RunNumberOf(key[..^endings[i].Length]) is { } number)
-                    found[i].Add(number);
+                    Found[i].Add(number);
             }
+            return true;
         }
-        return found;
+
+        public void Dispose() => keys.Dispose();
     }
 
     /// <summary>The game record of any run, by its save name.</summary>
