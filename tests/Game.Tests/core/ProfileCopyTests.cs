@@ -61,6 +61,8 @@ public class ProfileCopyTests
         string before = RecordCodec.Encode(GV.vOpt);
         File.WriteAllText(Saved(game, "KVT2_70OPT.bak"), before);
         File.WriteAllText(Saved(game, "KVT2_70OPT.sav"), Stored([]));
+        // A repair that was cut short once already kept this copy aside, and did not get as far as replacing it.
+        File.WriteAllText(Saved(game, "KVT2_70OPT.sav.damaged"), Stored([]));
         // The profile's newest copy is whole, and the one before it is not.
         File.WriteAllText(Saved(game, "KVT2_70O.sav"), RecordCodec.Encode(GV.vSaveGlobal));
         File.WriteAllText(Saved(game, "KVT2_70O.bak"), "rubbish");
@@ -69,7 +71,8 @@ public class ProfileCopyTests
 
         Assert.Equal(5, GV.vOpt.aOptions[3]);
         Assert.Equal(before, File.ReadAllText(Saved(game, "KVT2_70OPT.bak")));
-        Assert.Equal(Stored([]), File.ReadAllText(Saved(game, "KVT2_70OPT.sav.damaged")));
+        Assert.Equal(Stored([]), File.ReadAllText(Saved(game, "KVT2_70OPT.sav.damaged2")));
+        Assert.Equal(5, RecordCodec.Decode<Options_c>(File.ReadAllText(Saved(game, "KVT2_70OPT.sav"))).aOptions[3]);
         Assert.DoesNotContain(game.LogLines, line => line.Contains("KVT2_70O:") || line.Contains("KVT2_70O.sav"));
         Assert.Equal("rubbish", File.ReadAllText(Saved(game, "KVT2_70O.bak")));
     }
