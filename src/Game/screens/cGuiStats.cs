@@ -26,9 +26,9 @@ public sealed class cGuiStats : Component
 
     /// <summary>
     /// The runs are found so many stored files at a time, a step each frame, so that the window goes on drawing while a
-    /// long career's are (a hundred thousand take a few dozen steps); a few thousand runs are found in the frame of opening.
+    /// long career's are (a hundred thousand take about ten steps); a few thousand runs are found in the frame of opening.
     /// </summary>
-    const int FilesAStep = 4000;
+    const int FilesAStep = 10_000;
 
     cSL.PastRunsOpening? opening;
 
