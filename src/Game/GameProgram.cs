@@ -7,6 +7,13 @@ public static class GameProgram
     {
         GV.Reset();
         Controls.Bind();
+        if (Platform.FolderInUse)
+        {
+            // The copy that runs owns the saves: this one reads and writes none of them.
+            Scenes.Register(FolderInUse.SceneName, FolderInUse.Build);
+            Scenes.LoadAlone(FolderInUse.SceneName);
+            return;
+        }
         RegisterScenes();
         Scenes.LoadAlone(GV.SceneBG);
     }

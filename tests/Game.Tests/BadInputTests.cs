@@ -150,7 +150,8 @@ public class BadInputTests
 
         Save_global_c repaired = GV.vSaveGlobal;
         Assert.Contains(logged, Assert.Single(game.LogLines, line => line.StartsWith("KVT2_70O: ")));
-        Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged"));
+        // Neither copy is whole, so the one that was put right is kept beside the other.
+        Assert.Contains("KVT2_70O.sav was put right and is kept as KVT2_70O.sav.damaged", game.LogLines);
         Assert.Equal((runNumber, false, nameof(eLang.EN)), (repaired.GameNum, repaired.bGameOverSingle, repaired.LangType));
         Assert.Equal(field == "aAchievments" ? 0 : 1, repaired.aAchievments.Count(id => id == "ACH_FIRST_BLOOD"));
         Assert.Equal((200, 1000, 200), (repaired.aMods.Length, repaired.aAchievments.Length, repaired.aQuestMarks.Length));

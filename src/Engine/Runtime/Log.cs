@@ -31,6 +31,13 @@ public static class Log
         ExceptionLogged?.Invoke(e);
     }
 
+    /// <summary>Goes on with the log that is in the folder, rather than starting it anew.</summary>
+    internal static void Continue(string folder)
+    {
+        ReportedPlaces.Clear();
+        path = Path.Combine(folder, "log.txt");
+    }
+
     internal static void Open(string folder)
     {
         ReportedPlaces.Clear();

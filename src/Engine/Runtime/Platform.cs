@@ -28,6 +28,13 @@ public static class Platform
     public static int Starts { get; private set; }
 
     public static PreferenceStore Preferences { get; private set; } = null!;
+
+    /// <summary>
+    /// Another copy of the program runs on this data folder: this one is to say so and end without writing anything there.
+    /// </summary>
+    public static bool FolderInUse { get; private set; }
+
+    static FolderLock? folderLock;
     public static int TargetFrameRate { get; set; }
     public static bool VerticalSync { get; set; }
     public static bool KeepScreenAwake { get; set; }
@@ -38,6 +45,22 @@ public static class Platform
 
     /// <summary>Asks the host to end the program after this frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Lets go of the data folder, as the end of the process would.</summary>
+    internal static void ReleaseFolder()
+    {
+        folderLock?.Dispose();
+        (folderLock, FolderInUse) = (null, false);
+    }
+
+    /// <returns>False where another copy of the program holds the folder.</returns>
+    internal static bool HoldFolder(string folder)
+    {
+        ReleaseFolder();
+        folderLock = FolderLock.Take(folder, out bool heldElsewhere);
+        FolderInUse = heldElsewhere;
+        return !heldElsewhere;
+    }
 
     internal static void Reset(HostSettings host)
     {

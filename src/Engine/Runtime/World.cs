@@ -7,7 +7,18 @@ public static class World
     public static void Start(HostSettings host)
     {
         Stop();
-        Log.Open(host.DataFolder);
+        if (Platform.HoldFolder(host.DataFolder))
+        {
+            Log.Open(host.DataFolder);
+        }
+        else
+        {
+            // The log of the copy that runs is kept, with this line added to it.
+            Log.Continue(host.DataFolder);
+            string line = $"Another copy of the game is running on {host.DataFolder}, so this one ends without writing anything.";
+            Log.Write(line);
+            Console.Error.WriteLine(line);
+        }
         Platform.Reset(host);
         Rng.Seed(host.Seed);
     }
@@ -45,6 +56,7 @@ public static class World
     /// <summary>Takes everything down without the quit callbacks, as when the process is killed.</summary>
     public static void Stop()
     {
+        Platform.ReleaseFolder();
         Scenes.Reset();
         Routines.Reset();
         Callbacks.Reset();

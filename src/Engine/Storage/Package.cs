@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
@@ -41,30 +42,117 @@ public sealed class Package : IDisposable
     public IReadOnlyCollection<string> TableNames => tables.Keys;
 
     /// <returns>Null for a file that cannot be opened.</returns>
-    public static Package? Open(string path) => Open(Path.GetFileName(path), () =>
+    public static Package? Open(string path)
     {
-        if (new FileInfo(path).Length > MostUnpackedBytes)
-        {
-            throw new InvalidDataException($"it is larger than {MostUnpackedBytes >> 20} MB");
-        }
-        return File.ReadAllBytes(path);
-    });
+        Package? package = Open(path, out string? refusal);
+        if (refusal is not null) Log.Write(refusal);
+        return package;
+    }
+
+    /// <summary>Opens a package file without logging what it refuses.</summary>
+    /// <param name="refusal">The log line for a file that cannot be opened, or null.</param>
+    public static Package? Open(string path, out string? refusal) =>
+        Open(Path.GetFileName(path), () => ReadFile(path), out refusal);
 
     /// <summary>A package held in memory, such as one built into the program.</summary>
     /// <returns>Null for bytes that are no package.</returns>
-    public static Package? Open(string name, byte[] bytes) => Open(name, () => bytes);
-
-    static Package? Open(string name, Func<byte[]> read)
+    public static Package? Open(string name, byte[] bytes)
     {
+        Package? package = Open(name, () => bytes, out string? refusal);
+        if (refusal is not null) Log.Write(refusal);
+        return package;
+    }
+
+    /// <summary>
+    /// The bytes of a package file. Only a regular file is read, and no further than a package may weigh: a device or a
+    /// pipe says that it is empty, and opening one could wait for ever or read without end.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">The file is none that can be read as a package.</exception>
+    public static byte[] ReadFile(string path)
+    {
+        var target = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+        if (!target.Exists) throw new FileNotFoundException("there is no such file");
+        if (target.Length == 0) throw new InvalidDataException("it is empty, or a device or a pipe rather than a file");
+        string tooLarge = $"it is larger than {MostUnpackedBytes >> 20} MB";
+        if (target.Length > MostUnpackedBytes) throw new InvalidDataException(tooLarge);
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        // Before the rest is read, so that an archive of too many entries costs no more than a small one.
+        CheckDeclaredEntries(file);
+        file.Position = 0;
+        // The file may grow while it is read, so the bound is kept while reading too.
+        var bytes = new MemoryStream((int)target.Length);
+        var buffer = new byte[1 << 16];
+        for (int read; (read = file.Read(buffer)) > 0;)
+        {
+            if (bytes.Length + read > MostUnpackedBytes) throw new InvalidDataException(tooLarge);
+            bytes.Write(buffer, 0, read);
+        }
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
+    }
+
+    static Package? Open(string name, Func<byte[]> read, out string? refusal)
+    {
+        refusal = null;
         try
         {
-            return new Package(name, new ZipArchive(new MemoryStream(read())));
+            byte[] bytes = read();
+            var stream = new MemoryStream(bytes);
+            CheckDeclaredEntries(stream);
+            stream.Position = 0;
+            return new Package(name, new ZipArchive(stream));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Write($"{name}: the package cannot be opened: {e.Message}");
+            refusal = $"{name}: the package cannot be opened: {e.Message}";
             return null;
         }
+    }
+
+    /// <summary>
+    /// Refuses an archive whose end record declares more entries than a package may hold, before the archive reader builds
+    /// an entry for each. An archive without an end record is left to the reader, which refuses it.
+    /// </summary>
+    static void CheckDeclaredEntries(Stream archive)
+    {
+        const int EndRecord = 22, LongestComment = ushort.MaxValue, LocatorBytes = 20, Zip64EndBytes = 56;
+        long length = archive.Length;
+        int tailLength = (int)Math.Min(length, EndRecord + LongestComment);
+        byte[] tail = new byte[tailLength];
+        archive.Position = length - tailLength;
+        archive.ReadExactly(tail);
+        int end = -1;
+        for (int i = tailLength - EndRecord; i >= 0 && end < 0; i--)
+        {
+            if (BinaryPrimitives.ReadUInt32LittleEndian(tail.AsSpan(i)) == 0x06054b50) end = i;
+        }
+        if (end < 0) return;
+
+        long declared = Math.Max(BinaryPrimitives.ReadUInt16LittleEndian(tail.AsSpan(end + 8)),
+            BinaryPrimitives.ReadUInt16LittleEndian(tail.AsSpan(end + 10)));
+        // An archive of more than 65,534 entries says so in its 64-bit end record, which a locator before this one finds.
+        long locator = length - tailLength + end - LocatorBytes;
+        if (locator >= 0)
+        {
+            Span<byte> located = stackalloc byte[LocatorBytes];
+            archive.Position = locator;
+            archive.ReadExactly(located);
+            long at = BinaryPrimitives.ReadInt64LittleEndian(located[8..]);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(located) == 0x07064b50 && at >= 0 && at <= length - Zip64EndBytes)
+            {
+                Span<byte> record = stackalloc byte[Zip64EndBytes];
+                archive.Position = at;
+                archive.ReadExactly(record);
+                if (BinaryPrimitives.ReadUInt32LittleEndian(record) == 0x06064b50)
+                {
+                    ulong entries = Math.Max(BinaryPrimitives.ReadUInt64LittleEndian(record[24..]),
+                        BinaryPrimitives.ReadUInt64LittleEndian(record[32..]));
+                    declared = Math.Max(declared, (long)Math.Min(entries, long.MaxValue));
+                }
+            }
+        }
+        if (declared > MostEntries) throw new InvalidDataException($"it declares {declared} files, more than {MostEntries}");
     }
 
     /// <returns>Null for a table that is absent or unreadable.</returns>

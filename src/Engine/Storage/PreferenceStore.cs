@@ -44,22 +44,52 @@ public sealed class PreferenceStore(string folder)
     /// escaping. The folder is walked once for all of them.</param>
     public IEnumerable<string> Keys(params string[] patterns)
     {
-        if (patterns.Length == 0) patterns = ["*"];
         var keys = new HashSet<string>();
-        Attempt($"The saves in {folder} could not be listed", () =>
-        {
-            if (!Directory.Exists(folder)) return;
-            // A folder of many runs costs more to walk than a record to read, so names are matched where they lie and only
-            // the keys asked for are made into texts.
-            var files = new FileSystemEnumerable<string>(folder, (ref FileSystemEntry entry) =>
-                entry.FileName[..^(entry.FileName.EndsWith(Current) ? Current.Length : Previous.Length)].ToString())
-            {
-                ShouldIncludePredicate = (ref FileSystemEntry entry) => IsKey(entry.FileName, patterns) && !entry.IsDirectory,
-            };
-            foreach (string name in files)
-                keys.Add(Uri.UnescapeDataString(name));
-        });
+        using KeyWalk walk = WalkKeys(patterns);
+        while (walk.Step(int.MaxValue, keys.Add)) { }
         return keys;
+    }
+
+    /// <summary>The keys of <see cref="Keys"/>, a few files at a time, for a folder that may hold too many to walk in one frame.</summary>
+    public KeyWalk WalkKeys(params string[] patterns) => new(folder, patterns.Length == 0 ? ["*"] : patterns);
+
+    /// <summary>A walk over the store's files, which a key may be met in twice (its value and its earlier copy).</summary>
+    public sealed class KeyWalk(string folder, string[] patterns) : IDisposable
+    {
+        IEnumerator<string>? files;
+        bool ended;
+
+        /// <summary>Looks at up to so many files, handing each key found on.</summary>
+        /// <returns>Whether there are files left to look at.</returns>
+        public bool Step(int mostFiles, Func<string, bool> found)
+        {
+            if (ended) return false;
+            bool more = false;
+            Attempt($"The saves in {folder} could not be listed", () =>
+            {
+                if (files is null)
+                {
+                    if (!Directory.Exists(folder)) return;
+                    // A folder of many runs costs more to walk than a record to read, so names are matched where they lie
+                    // and only the keys asked for are made into texts.
+                    files = new FileSystemEnumerable<string>(folder, (ref FileSystemEntry entry) =>
+                        entry.FileName[..^(entry.FileName.EndsWith(Current) ? Current.Length : Previous.Length)].ToString())
+                    {
+                        ShouldIncludePredicate = (ref FileSystemEntry entry) => IsKey(entry.FileName, patterns) && !entry.IsDirectory,
+                    }.GetEnumerator();
+                }
+                for (int looked = 0; looked < mostFiles; looked++)
+                {
+                    if (!files.MoveNext()) return;
+                    found(Uri.UnescapeDataString(files.Current));
+                }
+                more = true;
+            });
+            ended = !more;
+            return more;
+        }
+
+        public void Dispose() => files?.Dispose();
     }
 
     static bool IsKey(ReadOnlySpan<char> file, string[] patterns)
@@ -76,8 +106,27 @@ public sealed class PreferenceStore(string folder)
 
     /// <summary>The newest value that <paramref name="decode"/> accepts, or null.</summary>
     /// <param name="decode">Refuses a text by throwing or returning null. That file is then set aside, never overwritten.</param>
-    public T? Read<T>(string key, Func<string, T?> decode) where T : class =>
-        ReadFile(PathOf(key, Current), decode) ?? ReadFile(PathOf(key, Previous), decode);
+    public T? Read<T>(string key, Func<string, T?> decode) where T : class => Read(key, decode, out _);
+
+    /// <inheritdoc cref="Read{T}(string, Func{string, T})"/>
+    /// <param name="fromEarlier">Whether the value is the earlier copy, the newest having been set aside or absent.</param>
+    public T? Read<T>(string key, Func<string, T?> decode, out bool fromEarlier) where T : class
+    {
+        fromEarlier = false;
+        if (ReadFile(PathOf(key, Current), decode) is { } value) return value;
+        fromEarlier = true;
+        return ReadFile(PathOf(key, Previous), decode);
+    }
+
+    /// <summary>The text of the copy kept before the newest, as stored; null without one. Nothing is set aside.</summary>
+    public string? ReadEarlier(string key)
+    {
+        string path = PathOf(key, Previous);
+        string? text = null, reason = "";
+        if (!File.Exists(path)) return null;
+        Attempt($"{Path.GetFileName(path)} could not be read", () => text = ReadBounded(path, ref reason));
+        return text;
+    }
 
     /// <returns>False when the value could not be stored; the old one then still stands.</returns>
     public bool Write(string key, string value)
@@ -103,6 +152,45 @@ public sealed class PreferenceStore(string folder)
             Log.Write($"{key} could not be saved: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Stores a value put right from the newest copy, which is kept as damaged beside it. The earlier copy stays as it is,
+    /// since it may be the only whole one: the newest is replaced in place rather than rolled over it.
+    /// </summary>
+    /// <returns>False when the value could not be stored; the old one then still stands.</returns>
+    public bool WriteRepaired(string key, string value)
+    {
+        string current = PathOf(key, Current), unfinished = PathOf(key, Unfinished);
+        if (!File.Exists(current)) return Write(key, value);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            // The newest copy is kept first, so that whatever ends the program on the way, no copy is lost.
+            string aside = FreeAside(current);
+            File.Copy(current, aside);
+            Log.Write($"{Path.GetFileName(current)} was put right and is kept as {Path.GetFileName(aside)}");
+            using (var file = File.Create(unfinished))
+            {
+                file.Write(Encoding.UTF8.GetBytes(value));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(unfinished, current, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (File.Exists(unfinished)) Attempt($"{key}'s unfinished copy could not be removed", () => File.Delete(unfinished));
+            Log.Write($"{key} could not be saved: {e.Message}");
+            return false;
+        }
+    }
+
+    static string FreeAside(string path)
+    {
+        string aside = path + Damaged;
+        for (int n = 2; File.Exists(aside); n++) aside = path + Damaged + n;
+        return aside;
     }
 
     public void Delete(string key) => Attempt($"{key} could not be deleted", () =>
@@ -131,8 +219,7 @@ public sealed class PreferenceStore(string folder)
             reason = e.Message;
         }
 
-        string aside = path + Damaged;
-        for (int n = 2; File.Exists(aside); n++) aside = path + Damaged + n;
+        string aside = FreeAside(path);
         Log.Write($"{Path.GetFileName(path)} is damaged and is kept as {Path.GetFileName(aside)}: {reason}");
         Attempt($"{Path.GetFileName(path)} could not be set aside", () => File.Move(path, aside));
         return null;

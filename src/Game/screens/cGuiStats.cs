@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Gatewake.Game;
 
 /// <summary>The statistics screen: the past runs that reached a score, newest first, and the achievements.</summary>
@@ -22,6 +24,17 @@ public sealed class cGuiStats : Component
 
     List<cGuiBtn>? lstPrevGuiBtn;
 
+    /// <summary>
+    /// The runs are found so many stored files at a time, a step each frame, so that the window goes on drawing while a
+    /// long career's are (a hundred thousand take about ten steps); a few thousand runs are found in the frame of opening.
+    /// </summary>
+    const int FilesAStep = 10_000;
+
+    cSL.PastRunsOpening? opening;
+
+    /// <summary>The runs are still being found; the list is empty until they are.</summary>
+    public bool IsOpening => opening is not null;
+
     /// <param name="bInGame">Not consulted.</param>
     /// <param name="aGuiBtnPrev">The caller's buttons, which get the gamepad back on closing.</param>
     public void ShowStats(bool bShow, bool bInGame, List<cGuiBtn>? aGuiBtnPrev)
@@ -33,10 +46,31 @@ public sealed class cGuiStats : Component
             lstPrevGuiBtn = aGuiBtnPrev;
             OnShipClick();
         }
-        else if (lstPrevGuiBtn is not null)
+        else
         {
-            GV.HotkeyCtl.FillBtnsCtl(lstPrevGuiBtn, false);
+            opening?.Dispose();
+            opening = null;
+            if (lstPrevGuiBtn is not null)
+                GV.HotkeyCtl.FillBtnsCtl(lstPrevGuiBtn, false);
+            GiveBackMemory();
         }
+    }
+
+    /// <summary>
+    /// A long career's opening reads a list and a folder of a hundred thousand runs, which the screen needs no more once
+    /// closed: the runs listed are let go, and the collector is asked to return to the system what the opening took, in the
+    /// background, so that closing does not wait for it.
+    /// </summary>
+    void GiveBackMemory()
+    {
+        if (aRuns.Count == 0)
+            return;
+        aRuns.Clear();
+        aRuns.TrimExcess();
+        lazyRuns.Fill(0, () => aShipsBtn.AddEntry(preBtn, trBtnParent).Owner, ShowRun);
+        aShipsBtn.Clear();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>
@@ -47,8 +81,29 @@ public sealed class cGuiStats : Component
     {
         GV.bWorkTutorial = false;
         aRuns.Clear();
-        foreach ((_, PastRun_c run) in GV.SL.ScoredRuns())
+        opening?.Dispose();
+        opening = GV.SL.OpenPastRuns();
+        ListRuns();
+    }
+
+    protected override void OnFrame()
+    {
+        if (opening is not null)
+            ListRuns();
+    }
+
+    /// <summary>Takes a step of the opening, and lists the runs once they are found.</summary>
+    void ListRuns()
+    {
+        if (!opening!.Step(FilesAStep))
+        {
+            goNoRuns.SetActive(false);
+            return;
+        }
+        foreach ((_, PastRun_c run) in opening.Runs!)
             aRuns.Add(run);
+        opening.Dispose();
+        opening = null;
         // The list destroys the entries it made before.
         aShipsBtn.Clear();
         // The gamepad's focus stays on its run while the list is scrolled away from it, as it would with an entry for every run.

@@ -73,10 +73,30 @@ public class TableTests
         ["Ships"] = cells => new ShipString(cells),
         ["Crewmens"] = cells => new CrewString(cells),
         ["Campaign"] = cells => new CompaignString(cells),
+        ["Systems"] = cells => new SystemString(cells),
+    };
+
+    /// <summary>Where each bounded column's number is kept in its row. A new bound needs its field here.</summary>
+    static readonly Dictionary<ColumnBound, Func<TableRow, int>> KeptValues = new()
+    {
+        [ContentLimits.ShotsFromEachMuzzle] = row => ((WeaponString)row).RepeatCnt,
+        [ContentLimits.ExtraShots] = row => ((AUGsString)row).AugValCnt,
+        [ContentLimits.Berths] = row => ((ShipString)row).StartCrewMax,
+        [ContentLimits.CrewStress] = row => ((CrewString)row).StartMinStress,
+        [ContentLimits.ShipHull] = row => ((ShipString)row).MaxHP,
+        [ContentLimits.Chase] = row => ((CompaignString)row).Chase,
+        [ContentLimits.QuadrantColumns] = row => ((CompaignString)row).cntSectorX,
+        [ContentLimits.QuadrantRows] = row => ((CompaignString)row).cntSectorY,
+        [ContentLimits.EventShips] = row => ((CompaignString)row).MaxShips,
+        [ContentLimits.Jams] = row => ((SystemString)row).AutoUseValue,
+        [ContentLimits.Dominations] = row => ((SystemString)row).AutoUseValue,
     };
 
     /// <summary>The lines that reading the table logs, with the rest of their place.</summary>
-    static List<string> LoggedReading(string table, params string[] lines)
+    static List<string> LoggedReading(string table, params string[] lines) => Reading(table, lines).Logged;
+
+    /// <summary>The rows read, and the lines that reading them logs, with the rest of their place.</summary>
+    static (List<TableRow> Rows, List<string> Logged) Reading(string table, params string[] lines)
     {
         List<string> logged = [];
         void Note(string line)
@@ -88,13 +108,12 @@ public class TableTests
         Log.LineWritten += Note;
         try
         {
-            _ = TableReader.Rows(new TableText("walk.mod", table, string.Join('\n', lines)), BoundedTables[table]).ToList();
+            return ([.. TableReader.Rows(new TableText("walk.mod", table, string.Join('\n', lines)), BoundedTables[table])], logged);
         }
         finally
         {
             Log.LineWritten -= Note;
         }
-        return logged;
     }
 
     [Fact]
@@ -109,13 +128,19 @@ public class TableTests
                 $"base;Y;{kind};{int.MaxValue}", $"base;Y;{kind};{-ContentLimits.MostNumber}", $"base;Y;{kind};{bound.Most}",
                 $"base;Y;{kind};", .. bound.Where is null ? [] : (string[])[$"base;Y;None;{ContentLimits.MostNumber}"],
             ];
+            (List<TableRow> rows, List<string> logged) = Reading(bound.Table, lines);
             string table = $"table {bound.Table}, line";
             Assert.Equal(
                 [
                     $"{table} 2: the number {int.MaxValue} in {bound.Column} counts as {bound.Most}",
                     $"{table} 3: the number {-ContentLimits.MostNumber} in {bound.Column} counts as {bound.Least}",
                 ],
-                LoggedReading(bound.Table, lines));
+                logged);
+            // The row keeps what the log says, and a row of another kind keeps its own number.
+            Assert.True(KeptValues.TryGetValue(bound, out Func<TableRow, int>? kept), $"{bound.Column} has no field in the test");
+            Assert.Equal(
+                [bound.Most, bound.Least, bound.Most, bound.Clamp(0), .. bound.Where is null ? [] : (int[])[ContentLimits.MostNumber]],
+                rows.Select(kept));
         }
     }
 

@@ -51,9 +51,11 @@ public static class BenchCommand
             AddPastRuns(PastRuns);
             Print($"jump_save_ms_{PastRuns}_past_runs", SaveMilliseconds());
             AddPastRuns(ManyPastRuns - PastRuns);
-            Print($"stats_open_ms_{ManyPastRuns}_past_runs", StatsOpenMilliseconds(game, ManyPastRuns));
+            Print($"stats_open_ms_{ManyPastRuns}_past_runs", StatsOpenMilliseconds(game, ManyPastRuns).Milliseconds);
             Print($"run_start_save_ms_{MostPastRuns}_past_runs", AddStoredRuns(MostPastRuns - ManyPastRuns));
-            Print($"stats_open_ms_{MostPastRuns}_past_runs", StatsOpenMilliseconds(game, MostPastRuns));
+            (double open, double longest) = StatsOpenMilliseconds(game, MostPastRuns);
+            Print($"stats_open_ms_{MostPastRuns}_past_runs", open);
+            Print($"stats_open_longest_frame_ms_{MostPastRuns}_past_runs", longest);
         }
 
         return 0;
@@ -169,24 +171,35 @@ public static class BenchCommand
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }).Order().ElementAt(Saves / 2);
 
-    /// <summary>The median time from asking for the statistics screen to the first frame that shows it.</summary>
-    static double StatsOpenMilliseconds(TestGame game, int runs)
+    /// <summary>
+    /// The median time from asking for the statistics screen to the first frame that shows its runs, and the median of the
+    /// longest frame drawn on the way, in which the window shows nothing new.
+    /// </summary>
+    static (double Milliseconds, double LongestFrame) StatsOpenMilliseconds(TestGame game, int runs)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
         using var renderer = new Renderer();
         cGuiStats stats = GV.BgCtl.GuiStats;
-        return Enumerable.Range(0, StatsOpenings).Select(_ =>
+        (double, double)[] openings = [.. Enumerable.Range(0, StatsOpenings).Select(_ =>
         {
-            long start = Stopwatch.GetTimestamp();
+            long start = Stopwatch.GetTimestamp(), frameStart = start;
+            double longest = 0;
             stats.ShowStats(true, false, null);
-            game.Frame();
-            renderer.Draw(surface.Canvas);
+            do
+            {
+                game.Frame();
+                renderer.Draw(surface.Canvas);
+                longest = Math.Max(longest, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                frameStart = Stopwatch.GetTimestamp();
+            } while (stats.IsOpening);
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (stats.aRuns.Count < runs) throw game.Failure($"the statistics list {stats.aRuns.Count} runs");
             stats.ShowStats(false, false, null);
             game.Frame();
-            return milliseconds;
-        }).Order().ElementAt(StatsOpenings / 2);
+            return (milliseconds, longest);
+        })];
+        return (openings.Select(o => o.Item1).Order().ElementAt(StatsOpenings / 2),
+            openings.Select(o => o.Item2).Order().ElementAt(StatsOpenings / 2));
     }
 
     static void AddPastRuns(int count)

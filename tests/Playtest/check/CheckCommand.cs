@@ -9,12 +9,25 @@ public static class CheckCommand
     public static int Run(string? modFile)
     {
         if (modFile != null && !File.Exists(modFile)) throw new UsageException($"There is no file {modFile}.");
-        var problems = modFile == null
-            ? Problems("rimu.mod", BuiltInPackages.Load("rimu")!)
-            : Problems(Path.GetFileName(modFile), File.ReadAllBytes(modFile));
+        var problems = modFile == null ? Problems("rimu.mod", BuiltInPackages.Load("rimu")!) : Problems(modFile);
         problems.ForEach(Console.WriteLine);
         Console.WriteLine($"problems={problems.Count}");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>A package file is read as the game reads it, so that one which it would refuse is one problem.</summary>
+    public static List<string> Problems(string modFile)
+    {
+        byte[] mod;
+        try
+        {
+            mod = Package.ReadFile(modFile);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return [$"{Path.GetFileName(modFile)}: the package cannot be opened: {e.Message}"];
+        }
+        return Problems(Path.GetFileName(modFile), mod);
     }
 
     public static List<string> Problems(string modName, byte[] mod)

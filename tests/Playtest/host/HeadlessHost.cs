@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Gatewake.Engine;
 using SkiaSharp;
@@ -59,11 +60,18 @@ public partial class HeadlessHost : IDisposable
         ThrowIfFaulted();
     }
 
+    /// <summary>The longest that one frame of the engine has taken, in real seconds, since the last <see cref="TimeFramesAnew"/>.</summary>
+    public double LongestFrameSeconds { get; private set; }
+
+    public void TimeFramesAnew() => LongestFrameSeconds = 0;
+
     public void Frame(int count = 1)
     {
         for (int i = 0; i < count; i++)
         {
+            long start = Stopwatch.GetTimestamp();
             World.Frame(FrameSeconds);
+            LongestFrameSeconds = Math.Max(LongestFrameSeconds, Stopwatch.GetElapsedTime(start).TotalSeconds);
             Mixer.Skip(FrameSeconds);
             GameSeconds += Clock.DeltaTime;
             ThrowIfFaulted();

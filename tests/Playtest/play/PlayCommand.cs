@@ -19,7 +19,8 @@ public static class PlayCommand
         int Count(Outcome outcome) => reports.Count(report => report.Outcome == outcome);
         (int stuck, int errors) = (Count(Outcome.Stuck), Count(Outcome.Error));
         Console.WriteLine(
-            $"runs={reports.Count} won={Count(Outcome.Won)} lost={Count(Outcome.Lost)} stuck={stuck} errors={errors}");
+            $"runs={reports.Count} won={Count(Outcome.Won)} lost={Count(Outcome.Lost)} stuck={stuck} errors={errors}"
+            + $" longest_frame_ms={reports.Select(report => report.LongestFrameMilliseconds).DefaultIfEmpty(0).Max():0}");
         return stuck + errors == 0 ? 0 : 1;
     }
 

@@ -80,6 +80,7 @@ public sealed class Playthrough
             FirstFightSeconds = firstFightSeconds > 0 ? (int)firstFightSeconds : null,
             Ending = ending == "" ? Describe() : ending,
             Remarks = [.. remarks.Concat(game.LogLines).Distinct()],
+            LongestFrameMilliseconds = game.LongestFrameSeconds * 1000,
         };
     }
 
@@ -97,6 +98,8 @@ public sealed class Playthrough
     {
         var dice = new Random(game.Seed);
         var player = new Player(game, Prepare(dice), dice, Look);
+        // The frames of the run, without those of the start, which opens the packages.
+        game.TimeFramesAnew();
         game.FrameEnded += Watch;
         Monkey? monkey = options.Monkey ? new Monkey(new Random(dice.Next())) : null;
         if (monkey is not null)

@@ -29,8 +29,11 @@ public sealed record RunReport(int Seed, Outcome Outcome)
     /// <summary>The managed heap at the same moment, in MB.</summary>
     public long ManagedMegabytes { get; init; }
 
+    /// <summary>The longest real time that one frame of the run took, starting the run and every screen of it included.</summary>
+    public double LongestFrameMilliseconds { get; init; }
+
     public override string ToString() =>
         $"seed {Seed}: {Outcome.ToString().ToLowerInvariant()} after {Minutes} min, {Setup}; {Ending}"
-        + $"; afterwards {ResidentMegabytes} MB resident, {ManagedMegabytes} MB managed"
+        + $"; afterwards {ResidentMegabytes} MB resident, {ManagedMegabytes} MB managed; longest frame {LongestFrameMilliseconds:0} ms"
         + string.Concat(Remarks.Select(remark => $"\n    {remark}"));
 }

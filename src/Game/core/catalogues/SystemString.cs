@@ -49,7 +49,12 @@ public sealed class SystemString : TableRow
         bAutoUse = cells.Flag("AUTO_USE");
         AutoUseCooldown = cells.Int("AUTO_USE_COOLDOWN");
         AutoUseCooldownMin = cells.Int("AUTO_USE_COOLDOWN_MIN");
-        AutoUseValue = cells.Int("AUTO_USE_VALUE");
+        AutoUseValue = SystemType switch
+        {
+            eSystemsType.Jamming => cells.Int(ContentLimits.Jams),
+            eSystemsType.Dominator => cells.Int(ContentLimits.Dominations),
+            _ => cells.Int("AUTO_USE_VALUE"),
+        };
         (LangName, LangText) = cells.Language();
         Key = KeyOf(SystemID);
     }

@@ -126,9 +126,12 @@ public sealed class cListsCtl : Component
     }
 
     /// <summary>The element ids that may be drawn now, one by one as from the front of a shuffled repeating list.</summary>
-    public IEnumerable<string> DrawableWithoutReplacement(string? cKey) => Drawable(cKey).WithoutReplacement();
+    /// <param name="wanted">Which element ids may be drawn at all; the others are left out before any is drawn.</param>
+    public IEnumerable<string> DrawableWithoutReplacement(string? cKey, Func<string, bool>? wanted = null) =>
+        Drawable(cKey, wanted).WithoutReplacement();
 
-    Weighted<string> Drawable(string? cKey) => WeightedBy(Entries(cKey).Where(IsDrawable), entry => entry.SubListID);
+    Weighted<string> Drawable(string? cKey, Func<string, bool>? wanted = null) => WeightedBy(
+        Entries(cKey).Where(entry => (wanted is null || wanted(entry.SubListID)) && IsDrawable(entry)), entry => entry.SubListID);
 
     IEnumerable<ListString> Entries(string? listId) => entriesByList[listId ?? ""];
 

@@ -35,11 +35,19 @@ public sealed partial class cSL
     static string? FindMoved(List<string> files, string stored) =>
         files.FirstOrDefault(file => GetFileName(file) == GetFileName(stored));
 
+    /// <summary>The packages of the folder refused at this start, each said once in the log however often it is asked for.</summary>
+    readonly HashSet<string> refusedPackages = [];
+
     /// <summary>Opens a package of the folder, or the program's own copy of a built-in one that could not be written.</summary>
     public Package? OpenPackage(string path)
     {
         if (!unwrittenBuiltIns.Contains(path))
-            return Package.Open(path);
+        {
+            Package? package = Package.Open(path, out string? refusal);
+            if (refusal is not null && refusedPackages.Add(path))
+                Log.Write(refusal);
+            return package;
+        }
         string name = Path.GetFileNameWithoutExtension(path);
         return Platform.LoadResource(name) is { } bytes ? Package.Open(name + PackageEnding, bytes) : null;
     }

@@ -50,13 +50,15 @@ public static class RecordCodec
     }
 
     /// <summary>
-    /// Decodes a long-lived record field by field: a field that is missing or cannot be read takes its default, the record
-    /// then puts right what it can, and each repair is added to <paramref name="repairs"/>. Only a text that is no record at
-    /// all, or a record that stays unusable, is refused.
+    /// Decodes a long-lived record field by field: a field that is missing or cannot be read is taken from the copy before
+    /// where that copy gives it, and otherwise takes its default; the record then puts right what it can, and each repair is
+    /// added to <paramref name="repairs"/>. Only a text that is no record at all, or a record that stays unusable, is
+    /// refused.
     /// </summary>
-    /// <param name="defaulted">The fields that took their defaults.</param>
+    /// <param name="defaulted">The fields that the text could not give, whether the copy before gave them or their defaults.</param>
+    /// <param name="earlier">The text of the copy before, read only when a field is wanted from it.</param>
     /// <exception cref="FormatException">The text is not a record, or the record cannot be used even so.</exception>
-    public static T DecodeRepairing<T>(string text, List<string> repairs, HashSet<string> defaulted)
+    public static T DecodeRepairing<T>(string text, List<string> repairs, HashSet<string> defaulted, Func<string?>? earlier = null)
         where T : class, IRepairedRecord, new()
     {
         repairs.Clear();
@@ -70,6 +72,7 @@ public static class RecordCodec
             Dictionary<string, FieldInfo> fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
                 .ToDictionary(field => field.Name);
             var read = new HashSet<string>();
+            var unreadable = new Dictionary<string, string>();
             using (References.Begin())
             {
                 foreach (JsonProperty member in document.RootElement.EnumerateObject())
@@ -84,30 +87,58 @@ public static class RecordCodec
                     {
                         field.SetValue(record, value);
                         read.Add(field.Name);
+                        unreadable.Remove(field.Name);
                     }
-                    else
+                    else if (!read.Contains(field.Name))
                     {
-                        repairs.Add($"its {field.Name} {Shown(member.Value.GetRawText())} cannot be read, so it takes its default");
-                        defaulted.Add(field.Name);
+                        unreadable[field.Name] = Shown(member.Value.GetRawText());
                     }
                 }
             }
             T? blank = null;
+            (T Record, HashSet<string> Defaulted)? before = null;
+            bool beforeRead = false;
             foreach (FieldInfo field in fields.Values.Where(field => !read.Contains(field.Name)))
             {
+                string fault = unreadable.TryGetValue(field.Name, out string? shown)
+                    ? $"its {field.Name} {shown} cannot be read" : $"its {field.Name} is missing";
+                defaulted.Add(field.Name);
+                if (!beforeRead)
+                    (before, beforeRead) = (Earlier<T>(earlier), true);
+                if (before is { } copy && !copy.Defaulted.Contains(field.Name))
+                {
+                    field.SetValue(record, field.GetValue(copy.Record));
+                    repairs.Add($"{fault}, so it is taken from the copy before");
+                    continue;
+                }
                 // Made only now: making one draws from the game's chance, which reading a sound record must not change.
                 field.SetValue(record, field.GetValue(blank ??= new T()));
-                if (defaulted.Add(field.Name))
-                    repairs.Add($"its {field.Name} is missing, so it takes its default");
+                repairs.Add($"{fault}, so it takes its default");
             }
             record.Repair(repairs);
-            if (record.Fault() is { } fault)
-                throw new FormatException($"it cannot be used: {fault}");
+            if (record.Fault() is { } unusable)
+                throw new FormatException($"it cannot be used: {unusable}");
             return record;
         }
         catch (Exception problem) when (problem is JsonException or InvalidCastException)
         {
             throw new FormatException(problem.Message, problem);
+        }
+    }
+
+    /// <summary>The copy before, as far as it can be read itself; null where it cannot.</summary>
+    static (T Record, HashSet<string> Defaulted)? Earlier<T>(Func<string?>? earlier) where T : class, IRepairedRecord, new()
+    {
+        if (earlier?.Invoke() is not { } text)
+            return null;
+        try
+        {
+            HashSet<string> defaulted = [];
+            return (DecodeRepairing<T>(text, [], defaulted), defaulted);
+        }
+        catch (FormatException)
+        {
+            return null;
         }
     }
 

@@ -33,8 +33,8 @@ public sealed class PastRun_c
 }
 
 /// <summary>
-/// Every run that reached a score, under one key, so that the statistics screen reads one record however many runs there
-/// are. Kept in columns, which take a third of the room that named fields would.
+/// Every run that has been played, under one key, so that the statistics screen reads one record however many runs there
+/// are; those without a score are not shown. Kept in columns, which take a third of the room that named fields would.
 /// </summary>
 public sealed class PastRuns_c : ICheckedRecord
 {
@@ -80,21 +80,81 @@ public sealed partial class cSL
     /// </summary>
     public List<(int Number, PastRun_c Run)> ScoredRuns()
     {
+        using PastRunsOpening opening = OpenPastRuns();
+        while (!opening.Step(int.MaxValue)) { }
+        return opening.Runs!;
+    }
+
+    /// <summary>The runs of <see cref="ScoredRuns"/>, found a few thousand files of the store at a time.</summary>
+    public PastRunsOpening OpenPastRuns() => new(this);
+
+    /// <summary>
+    /// An opening of the past runs. A long career leaves a hundred thousand runs in the store, whose walk would hold up the
+    /// window for most of a second: so many files are looked at in each step, and the rest follows once the walk is over.
+    /// </summary>
+    public sealed class PastRunsOpening : IDisposable
+    {
+        readonly cSL sl;
+        readonly RunWalk walk;
+
+        internal PastRunsOpening(cSL sl) => (this.sl, walk) = (sl, new RunWalk(sl, [GameKey(""), ShipKey("", 0)]));
+
+        /// <summary>Null until the walk is over.</summary>
+        public List<(int Number, PastRun_c Run)>? Runs { get; private set; }
+
+        /// <returns>Whether the runs are found.</returns>
+        public bool Step(int mostFiles)
+        {
+            if (Runs is null && walk.Step(mostFiles))
+            {
+                Runs = sl.ScoredRuns(walk.Found[0], walk.Found[1]);
+                walk.Dispose();
+            }
+            return Runs is not null;
+        }
+
+        public void Dispose() => walk.Dispose();
+    }
+
+    List<(int Number, PastRun_c Run)> ScoredRuns(HashSet<int> games, HashSet<int> ships)
+    {
         // Reading the list leaves the run being played open, so that is the one run read from its records.
         int current = GV.vSaveGlobal.GameNum;
         // A run's records may be deleted by hand after it got its entry: listing the store's keys, which costs far less
         // than reading the records, finds the runs whose game record is gone and the ships that are.
-        HashSet<int>[] stored = StoredRunNumbers(GameKey(""), ShipKey("", 0));
-        (HashSet<int> games, HashSet<int> ships) = (stored[0], stored[1]);
+        List<(int Number, PastRun_c Run)> entries = Reconciled(RunList(), games);
         List<(int Number, PastRun_c Run)> runs =
         [
-            .. RunList().Entries().Where(run => run.Number != current && games.Contains(run.Number))
+            .. entries.Where(run => run.Number != current && run.Run.Score != 0 && games.Contains(run.Number))
                 .Select(run => ships.Contains(run.Number) ? run : (run.Number, new PastRun_c { Score = run.Run.Score })),
         ];
         if (LoadPastRun(GV.SaveName) is { Score: not 0 } live)
             runs.Add((current, live));
         runs.Sort(static (a, b) => b.Number.CompareTo(a.Number));
         return runs;
+    }
+
+    /// <summary>
+    /// The list's entries, each number once, with every stored run that the list lacks (as a list copied from elsewhere, an
+    /// older copy of it or an edited one does) read from its own records. A run without a score is kept in the list too, so
+    /// that it is read only once. The list is stored again when it changed.
+    /// </summary>
+    List<(int Number, PastRun_c Run)> Reconciled(PastRuns_c list, HashSet<int> games)
+    {
+        var listed = new HashSet<int>();
+        List<(int Number, PastRun_c Run)> entries = [.. list.Entries().Where(run => listed.Add(run.Number))];
+        bool changed = entries.Count != list.aNumbers.Length;
+        foreach (int number in games)
+        {
+            if (number != list.Open && !listed.Contains(number) && LoadPastRun(GV.SaveNameOf(number)) is { } run)
+            {
+                entries.Add((number, run));
+                changed = true;
+            }
+        }
+        if (changed)
+            Write(RunListKey, PastRuns_c.Of(list.Open, entries));
+        return entries;
     }
 
     /// <summary>The score of an earlier run and, when it has one, the ship it was played with; null without a game record.</summary>
@@ -158,7 +218,7 @@ public sealed partial class cSL
         {
             // The one write of the whole list, once a run: the run left open is settled as its records stand now.
             List<(int Number, PastRun_c Run)> runs = [.. list.Entries().Where(run => run.Number != current && run.Number != settled)];
-            if (settled >= 0 && LoadPastRun(GV.SaveNameOf(settled)) is { Score: not 0 } run)
+            if (settled >= 0 && LoadPastRun(GV.SaveNameOf(settled)) is { } run)
                 runs.Add((settled, run));
             list = PastRuns_c.Of(current, runs);
             Write(RunListKey, list);
@@ -177,7 +237,7 @@ public sealed partial class cSL
         var runs = new List<(int Number, PastRun_c Run)>();
         foreach (int number in StoredRunNumbers())
         {
-            if (number != current && LoadPastRun(GV.SaveNameOf(number)) is { Score: not 0 } run)
+            if (number != current && LoadPastRun(GV.SaveNameOf(number)) is { } run)
                 runs.Add((number, run));
         }
         PastRuns_c list = PastRuns_c.Of(current, runs);

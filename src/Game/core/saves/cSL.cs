@@ -35,7 +35,8 @@ public sealed partial class cSL : Component
     {
         // The options come first, because storing a new profile stores the options in hand.
         LoadOptions();
-        Save_global_c? profile = ReadRepairing<Save_global_c>(ProfileKey, out List<string> repairs, out HashSet<string> defaulted);
+        Save_global_c? profile = ReadRepairing<Save_global_c>(ProfileKey, out List<string> repairs, out HashSet<string> defaulted,
+            out bool newestRepaired);
         GV.vSaveGlobal = profile ?? new();
         if (profile is not null && (defaulted.Contains(nameof(profile.GameNum)) || profile.GameNum < 0))
         {
@@ -47,16 +48,26 @@ public sealed partial class cSL : Component
             profile.GameNum = newest;
         }
         LogRepairs(ProfileKey, repairs);
-        if (profile is null || repairs.Count > 0)
+        if (newestRepaired)
+        {
+            // The options are stored as their own reading left them.
+            GV.vSaveGlobal.SaveTime = Today();
+            WriteRepaired(ProfileKey, GV.vSaveGlobal);
+        }
+        else if (profile is null || repairs.Count > 0)
+        {
             SaveGlobal();
+        }
     }
 
     public void LoadOptions()
     {
-        Options_c? options = ReadRepairing<Options_c>(OptionsKey, out List<string> repairs, out _);
+        Options_c? options = ReadRepairing<Options_c>(OptionsKey, out List<string> repairs, out _, out bool newestRepaired);
         GV.vOpt = options ?? Create<Options_c>(OptionsKey);
         LogRepairs(OptionsKey, repairs);
-        if (repairs.Count > 0)
+        if (newestRepaired)
+            WriteRepaired(OptionsKey, GV.vOpt);
+        else if (repairs.Count > 0)
             SaveOptions();
     }
 
@@ -86,16 +97,42 @@ public sealed partial class cSL : Component
     /// </summary>
     HashSet<int>[] StoredRunNumbers(params string[] endings)
     {
-        HashSet<int>[] found = [.. endings.Select(_ => new HashSet<int>())];
-        foreach (string key in Platform.Preferences.Keys([.. endings.Select(ending => GV.SaveNamePattern + ending)]).Concat(unsaved.Keys))
+        using var walk = new RunWalk(this, endings);
+        while (!walk.Step(int.MaxValue)) { }
+        return walk.Found;
+    }
+
+    /// <summary>
+    /// A walk over the store's keys that finds, for each ending, the runs that have a record whose key is the save name
+    /// followed by it, on the disk or held for it, so many files at a time.
+    /// </summary>
+    sealed class RunWalk(cSL sl, string[] endings) : IDisposable
+    {
+        readonly PreferenceStore.KeyWalk keys = Platform.Preferences.WalkKeys([.. endings.Select(ending => GV.SaveNamePattern + ending)]);
+
+        public HashSet<int>[] Found { get; } = [.. endings.Select(_ => new HashSet<int>())];
+
+        /// <returns>Whether the walk is over.</returns>
+        public bool Step(int mostFiles)
+        {
+            if (keys.Step(mostFiles, Note))
+                return false;
+            foreach (string key in sl.unsaved.Keys)
+                Note(key);
+            return true;
+        }
+
+        bool Note(string key)
         {
             for (int i = 0; i < endings.Length; i++)
             {
                 if (key.EndsWith(endings[i], StringComparison.Ordinal) && GV.RunNumberOf(key[..^endings[i].Length]) is { } number)
-                    found[i].Add(number);
+                    Found[i].Add(number);
             }
+            return true;
         }
-        return found;
+
+        public void Dispose() => keys.Dispose();
     }
 
     /// <summary>The game record of any run, by its save name.</summary>
@@ -109,10 +146,12 @@ public sealed partial class cSL : Component
 
     public void SaveGlobal()
     {
-        GV.vSaveGlobal.SaveTime = MyTools.ToInt(DateTime.Now.ToString("ddMMyyyy", CultureInfo.InvariantCulture));
+        GV.vSaveGlobal.SaveTime = Today();
         Write(ProfileKey, GV.vSaveGlobal);
         SaveOptions();
     }
+
+    static int Today() => MyTools.ToInt(DateTime.Now.ToString("ddMMyyyy", CultureInfo.InvariantCulture));
 
     public void SaveOptions() => Write(OptionsKey, GV.vOpt);
 
@@ -150,17 +189,27 @@ public sealed partial class cSL : Component
         }
     }
 
-    /// <summary>A long-lived record, put right field by field where it can be.</summary>
+    /// <summary>
+    /// A long-lived record, put right field by field where it can be: what the newest copy cannot give is taken from the copy
+    /// before where that gives it.
+    /// </summary>
     /// <param name="repairs">What was put right, to be logged once the caller has done its own part.</param>
-    T? ReadRepairing<T>(string key, out List<string> repairs, out HashSet<string> defaulted) where T : class, IRepairedRecord, new()
+    /// <param name="newestRepaired">The newest copy was put right: it is to be kept aside rather than rolled over the one
+    /// before, which may be the only whole copy.</param>
+    T? ReadRepairing<T>(string key, out List<string> repairs, out HashSet<string> defaulted, out bool newestRepaired)
+        where T : class, IRepairedRecord, new()
     {
         List<string> made = [];
         HashSet<string> fields = [];
+        bool fromEarlier = true;
         T? record = unsaved.ContainsKey(key) ? Read<T>(key)
-            : Platform.Preferences.Read(key, text => RecordCodec.DecodeRepairing<T>(text, made, fields));
+            : Platform.Preferences.Read(key,
+                text => RecordCodec.DecodeRepairing<T>(text, made, fields, () => Platform.Preferences.ReadEarlier(key)),
+                out fromEarlier);
         if (record is null)
             (made, fields) = ([], []);
         (repairs, defaulted) = (made, fields);
+        newestRepaired = record is not null && !fromEarlier && made.Count > 0;
         return record;
     }
 
@@ -170,10 +219,12 @@ public sealed partial class cSL : Component
             Log.Write($"{key}: {repair}");
     }
 
-    void Write<T>(string key, T record) where T : class
+    void WriteRepaired<T>(string key, T record) where T : class => Write(key, record, repaired: true);
+
+    void Write<T>(string key, T record, bool repaired = false) where T : class
     {
         string text = RecordCodec.Encode(record);
-        bool written = Platform.Preferences.Write(key, text);
+        bool written = repaired ? Platform.Preferences.WriteRepaired(key, text) : Platform.Preferences.Write(key, text);
         NoteWrite(written);
         if (written)
         {

@@ -59,9 +59,27 @@ public static class ContentLimits
     /// <summary>Ships that an event may bring at once: the battle has three slots besides the player's.</summary>
     public static readonly ColumnBound EventShips = new("Campaign", "MAX_SHIPS", 1, 3);
 
+    /// <summary>
+    /// Rooms that one use of a jammer strikes, each drawn at random from the enemies' rooms in the frame of the use. Three
+    /// enemies hold a few dozen rooms, which a hundred draws reach nearly all of, and a room struck again only tops up bars
+    /// that are already full; a million draws took seconds out of one frame.
+    /// </summary>
+    public static readonly ColumnBound Jams = new("Systems", "AUTO_USE_VALUE", 0, 100, ("SYSTEM_TYPE", nameof(eSystemsType.Jamming)));
+
+    /// <summary>
+    /// Crewmen that one use of a dominator tries to take over, each drawn at random from the enemies' crews in the frame of
+    /// the use. Three enemies carry at most 30, which a hundred draws reach nearly all of, and one taken over already is
+    /// passed by; see the line above.
+    /// </summary>
+    public static readonly ColumnBound Dominations =
+        new("Systems", "AUTO_USE_VALUE", 0, 100, ("SYSTEM_TYPE", nameof(eSystemsType.Dominator)));
+
     /// <summary>The bounded columns, for the check that walks them.</summary>
     public static readonly ColumnBound[] Columns =
-        [ShotsFromEachMuzzle, ExtraShots, Berths, CrewStress, ShipHull, Chase, QuadrantColumns, QuadrantRows, EventShips];
+    [
+        ShotsFromEachMuzzle, ExtraShots, Berths, CrewStress, ShipHull, Chase, QuadrantColumns, QuadrantRows, EventShips, Jams,
+        Dominations,
+    ];
 
     /// <summary>
     /// The shortest interval, in seconds, between two strikes of a backdrop's hazard, and the interval of one whose type sets

@@ -47,7 +47,9 @@ public sealed class cAiCtl : Component
                 ContentLog.Problem($"AI rate skipped: {problem.Message}");
             }
         }
+        // Counted once for each type rather than once for each entry, since a heavy rate makes many entries.
+        Dictionary<eSystemsType, int> counts = aModel.CountBy(entry => entry.SystemsType).ToDictionary();
         foreach (AiModel_c entry in aModel)
-            entry.SystemsCount = aModel.Count(other => other.SystemsType == entry.SystemsType);
+            entry.SystemsCount = counts[entry.SystemsType];
     }
 }

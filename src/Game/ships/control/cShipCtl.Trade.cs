@@ -30,10 +30,12 @@ public sealed partial class cShipCtl
 
         void Stock(eCargoType kind, IEnumerable<string?> ids)
         {
+            // A full hold takes no more, however many wares the limit allows.
             foreach (string? id in ids.Take(limits[kind]))
             {
                 string? name = kind == eCargoType.Crewmen ? GV.CrewCtl.GetCrewStrByID(id)?.GetName(null) : "";
-                MyTools.CargoArrAdd(trader.CargoStaff, id, kind, name);
+                if (!MyTools.CargoArrAdd(trader.CargoStaff, id, kind, name))
+                    break;
             }
         }
 
@@ -41,8 +43,9 @@ public sealed partial class cShipCtl
 
         static IEnumerable<string?> Named(IEnumerable<string?> ids) => ids.Where(id => !string.IsNullOrEmpty(id));
 
+        // Entries without an id are left out before the draw, which otherwise goes one unit of their weight at a time.
         static IEnumerable<string?> ListedOr(string listId, IEnumerable<string?> ownWares) =>
-            Named(listId == "" ? ownWares : GV.ListsCtl.DrawableWithoutReplacement(listId));
+            Named(listId == "" ? ownWares : GV.ListsCtl.DrawableWithoutReplacement(listId, id => id != ""));
     }
 
     static bool NamesTradeLimits(string mode) => mode.Contains("TR", StringComparison.Ordinal);
