@@ -105,4 +105,21 @@ public class WindowInputTests
         game.Press(Key.D1);
         Assert.False(EventIsOpen);
     }
+
+    [Fact]
+    public void AFrenchMinusSlowsTheGameOnceTheEventWindowHasClosed()
+    {
+        string[] choices = [.. Enumerable.Range(2, 6).Select(sort => Choice("T_OPENING", sort, $"way {sort - 1}"))];
+        using var game = InRun(content: Quiet([Head("T_OPENING", "Six ways"), .. choices]));
+        game.SetSpeed(3);
+        game.Answer(6);
+        game.Frame(30);
+        Assert.False(EventIsOpen);
+        if (!GV.GuiBattle.bTacticalPause) game.Press(Key.Space);
+
+        // The closed window still holds its six answers, but none of them takes the key now.
+        InputFeed.Press(Key.D6, Key.Minus);
+        game.Frame(2);
+        Assert.Equal((true, 2), (GV.GuiBattle.bTacticalPause, Clock.TimeScale));
+    }
 }

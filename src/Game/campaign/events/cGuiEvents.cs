@@ -86,7 +86,8 @@ public sealed class cGuiEvents : Component
     int PressedAnswer()
     {
         bool covered = GV.GuiInv.guiInv.ActiveInHierarchy || GV.GuiSettings.guiSettings.ActiveInHierarchy;
-        if (withheld || covered || !GV.GuiBattle.IsAlive() || !GV.GuiBattle.bTacticalPause)
+        // A closed window keeps the buttons of its last event.
+        if (!IsRunning || withheld || covered || !GV.GuiBattle.IsAlive() || !GV.GuiBattle.bTacticalPause)
             return -1;
         for (int i = 0; i < AnswerActions.Length && i < lstGuiBtn.Count; i++)
         {
