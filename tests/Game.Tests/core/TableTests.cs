@@ -32,7 +32,16 @@ public class TableTests
         Assert.Equal((eWeaponType.Ray, 0, -7, 100), (row.WeaponType, row.StartPower, row.Buy, row.ShotChance));
         Assert.Equal([new Vector2(0.5f, 0), new Vector2(0, 5)], row.Barrels);
         Assert.Equal(new HueShift(10, 20, 0, 0, 0), row.Colors);
-        Assert.Equal(("Луч", "Жжёт", "gun\r"), (row.LangName, row.LangText, row.WeaponImg));
+        Assert.Equal(("Луч", "Жжёт", "gun"), (row.LangName, row.LangText, row.WeaponImg));
+    }
+
+    [Fact]
+    public void LinesEndedByACarriageReturnReadAsTheOthers()
+    {
+        var weapons = Weapons("ID_MOD;ID_WEAPON;BUY;ENABLED\r", "base;A;3;Y\r", "\r", "ID_MOD;ENABLED;ID_WEAPON;IMG_WEAPON\r",
+            "base;Y;B;gun\r");
+
+        Assert.Equal([("[A]", 3, ""), ("[B]", 0, "gun")], weapons.Select(pair => (pair.Key, pair.Value.Buy, pair.Value.WeaponImg)));
     }
 
     [Theory]

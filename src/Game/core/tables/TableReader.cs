@@ -39,7 +39,10 @@ public static class TableReader
             staff.TryAdd(row.Key, row);
     }
 
-    /// <summary>The rows of one text that are to be kept, in order. A line that cannot be read is logged and skipped.</summary>
+    /// <summary>
+    /// The rows of one text that are to be kept, in order. A line that cannot be read is logged and skipped. A line may end in
+    /// a carriage return before its line feed, as editors on Windows write it; the return is no part of the last cell.
+    /// </summary>
     public static IEnumerable<T> Rows<T>(TableText text, Func<RowCells, T> readRow, bool stripHeaderMarker = false)
         where T : TableRow
     {
@@ -47,7 +50,7 @@ public static class TableReader
         string[] lines = text.Text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
-            string line = lines[i];
+            string line = lines[i].EndsWith('\r') ? lines[i][..^1] : lines[i];
             if (i == 0 || line.StartsWith("ID", StringComparison.Ordinal))
                 columns = (stripHeaderMarker ? line.Replace(RowCells.LineBreakMarker, "") : line).Split(';');
             else if (!IsBlankOrComment(line)
