@@ -28,5 +28,28 @@ public class ContentCheckTests
             Assert.Contains(problems, problem => problem.StartsWith("bad.mod") && problem.Contains(text)));
     }
 
+    [Fact]
+    public void AColumnOrFileThatNoReaderKnowsIsToldOnceAtItsHeaderWithTheNearestKnownName()
+    {
+        var mod = new TestPackage()
+            .Table("Weapons", "ID_MOD;ID_WEAPON;ENABLED;RELOAD_SDP;l_DE;BUY", "base;WEAPON_TYPO;Y;10;Wort;1",
+                "ID_MOD;ID_WEAPON;IMG_WEAPN;ENABLED", "base;WEAPON_TYPO_2;gun;Y")
+            .Table("Weapon", "ID_MOD;ID_WEAPON;ENABLED", "base;WEAPON_LOST;Y")
+            .File("tables/notes.txt", "a note"u8.ToArray());
+        using var game = TestGame.AtMenu();
+
+        game.EnableMod("typo.mod", mod.ToBytes());
+
+        string[] told =
+        [
+            "typo.mod, table Weapons, line 1: RELOAD_SDP is no column of Weapons; RELOAD_SPD is",
+            "typo.mod, table Weapons, line 3: IMG_WEAPN is no column of Weapons; IMG_WEAPON is",
+            "typo.mod, tables/Weapon.csv, line 1: Weapon is no table of the game; Weapons is",
+            "typo.mod, tables/notes.txt, line 1: it is no table of the game, since a table ends in .csv",
+        ];
+        Assert.Equal(told, game.LogLines.Where(line => line.Contains(" no table ") || line.Contains(" no column ")));
+        Assert.Equal(told, CheckCommand.Problems("typo.mod", mod.ToBytes()).Where(told.Contains));
+    }
+
     const string Room = """<system form_type="Point" system_id="SYSTEM_EMPTY_BAY" intalled="Y"/>""";
 }

@@ -41,7 +41,8 @@ public class TableTests
         var weapons = Weapons("ID_MOD;ID_WEAPON;BUY;ENABLED\r", "base;A;3;Y\r", "\r", "ID_MOD;ENABLED;ID_WEAPON;IMG_WEAPON\r",
             "base;Y;B;gun\r");
 
-        Assert.Equal([("[A]", 3, ""), ("[B]", 0, "gun")], weapons.Select(pair => (pair.Key, pair.Value.Buy, pair.Value.WeaponImg)));
+        Assert.Equal([("[A]", 3, ""), ("[B]", 0, "gun")],
+            weapons.Select(pair => (pair.Key, pair.Value.Buy, pair.Value.WeaponImg)));
     }
 
     [Theory]

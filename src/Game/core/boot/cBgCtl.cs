@@ -132,6 +132,7 @@ public sealed partial class cBgCtl : Component
     void Finish()
     {
         ReleaseTheLastBoot();
+        TableReader.TellUnreadTables();
         LogCtl.Init();
         GV.TutorialCtl = TutorialCtl;
         ModCtl.InitStartMusic();

@@ -26,6 +26,7 @@ public sealed partial class cModCtl : Component
         Debug2.Log("MOD2 ...");
         GV.aBundles.ForEach(package => package.Dispose());
         GV.aBundles.Clear();
+        TableReader.ForgetAskedTables();
     }
 
     public void InitModFiles()
