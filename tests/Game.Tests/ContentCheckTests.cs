@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Gatewake.Game.Tests;
 
 public class ContentCheckTests
@@ -19,13 +21,50 @@ public class ContentCheckTests
 
         string[] expected =
         [
-            "Lang, line 3: Twice is a duplicate", "Lang, line 4: the Russian text is missing",
+            "Lang, line 3: Twice is a duplicate", "Lang, line 4: l_RU: the Russian text is missing",
                 "Lists, line 2: the list LIST_LOOP",
-            "line 2: there is no sprite no_sprite", "no animation no_frames", "no sound no_clip", "no bullet NO_BULLET",
+            "line 2: IMG_WEAPON: there is no sprite no_sprite", "IMG_ANIM_FIRE: there is no animation no_frames",
+                "ID_SOUND_FIRE: there is no sound no_clip", "BULLET_ID: there is no bullet NO_BULLET",
             "Weapons, line 3: row skipped", "Events, line 2: nothing leads to EVENT_LOST", "column 4 cannot be reached",
         ];
         Assert.All(expected, text =>
             Assert.Contains(problems, problem => problem.StartsWith("bad.mod") && problem.Contains(text)));
+        AGameThatStartsWithTheModLogsTheSame("bad.mod", mod, problems);
+    }
+
+    [Fact]
+    public void APictureUnderTheModsOwnIdDifferingPlaceholdersAndADanglingListElementAreToldWhereTheyAreWritten()
+    {
+        var mod = new TestPackage()
+            .Table("Weapons", "ID_MOD;ID_WEAPON;ENABLED;WEAPON_TYPE;BULLET_ID;IMG_WEAPON;l_EN;l_RU",
+                "own;WEAPON_OWN;Y;Bullet;BULLET_COIL;gun_own;[Gun]Aims at _EnemyShipName1_ now;[Пушка]Целит в _ShipName_ сейчас")
+            .Table("Lists", "ID_MOD;ID_LIST;ID_SUBLIST;ENABLED;RARITY",
+                "base;LIST_ALL_WEAPONS;WEAPON_NONE;Y;1", "base;LIST_ALL_WEAPONS;WEAPON_OWN;Y;1")
+            .Sprite("gun_own", 8, 4, SKColors.Red);
+
+        var problems = CheckCommand.Problems("own.mod", mod.ToBytes());
+
+        string[] expected =
+        [
+            "own.mod, table Weapons, line 2: IMG_WEAPON: there is no sprite gun_own in the package own that ID_MOD names: "
+                + "the pictures of every package, the built-in ones too, are found under base, which holds this one",
+            "own.mod, table Weapons, line 2: l_EN l_RU: the two languages have different placeholders: "
+                + "_EnemyShipName1_ only in English; _ShipName_ only in Russian",
+            "own.mod, table Lists, line 2: ID_SUBLIST: there is no weapon WEAPON_NONE, which LIST_ALL_WEAPONS brings to "
+                + "base.mod, ",
+        ];
+        Assert.All(expected, text => Assert.Contains(problems, problem => problem.StartsWith(text)));
+        Assert.Single(problems, problem => problem.Contains("WEAPON_NONE"));
+        AGameThatStartsWithTheModLogsTheSame("own.mod", mod, problems);
+    }
+
+    /// <summary>Whatever the check finds in a mod, the game's own start with the mod enabled writes to its log.</summary>
+    static void AGameThatStartsWithTheModLogsTheSame(string name, TestPackage mod, List<string> problems)
+    {
+        using var game = TestGame.AtMenu();
+        game.EnableMod(name, mod.ToBytes());
+
+        Assert.All(problems.Where(problem => problem.StartsWith(name)), problem => Assert.Contains(problem, game.LogLines));
     }
 
     [Fact]

@@ -133,6 +133,7 @@ public sealed partial class cBgCtl : Component
     {
         ReleaseTheLastBoot();
         TableReader.TellUnreadTables();
+        ContentCheck.AtStart();
         LogCtl.Init();
         GV.TutorialCtl = TutorialCtl;
         ModCtl.InitStartMusic();

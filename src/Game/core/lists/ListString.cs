@@ -22,10 +22,16 @@ public sealed class ListString : TableRow
         Key = KeyOf(ListID, SubListID);
     }
 
+    RowSource? elementSource;
+
+    /// <summary>Where the row stands that names this entry's element: the entry's own row, or that of an included list.</summary>
+    public RowSource ElementSource => elementSource ?? Source;
+
     /// <summary>The entry that this including row brings into its list for one entry of the included list.</summary>
     public ListString Include(ListString element)
     {
         var entry = (ListString)MemberwiseClone();
+        entry.elementSource = element.ElementSource;
         entry.ModID = element.ModID;
         entry.SubListID = element.SubListID;
         entry.ConditionID = element.ConditionID + ConditionID;

@@ -1,9 +1,21 @@
-namespace Gatewake.Playtest;
+namespace Gatewake.Game;
 
 // One check for each kind of thing that a cell can name. Wherever an id may stand, so may a list of such ids.
-sealed partial class ContentCheck
+public sealed partial class ContentCheck
 {
-    void Sprite(string name) => Expect(line.Picture(name) != null, "sprite", name);
+    void Sprite(string name)
+    {
+        if (line.Picture(name) != null) return;
+        if (line.ModID == cModCtl.SpritePackage)
+        {
+            Report($"there is no sprite {name}");
+            return;
+        }
+        // Pictures are looked up as ID_MOD + "_" + name, and every package's are known under the base package's id.
+        bool underBase = GV.ModCtl.GetSprite($"{cModCtl.SpritePackage}_{name}") != null;
+        Report($"there is no sprite {name} in the package {line.ModID} that ID_MOD names: the pictures of every package, "
+            + $"the built-in ones too, are found under {cModCtl.SpritePackage}{(underBase ? ", which holds this one" : "")}");
+    }
 
     void Animation(string id) => Each(GV.ListsCtl.ValuesOrSelf(id).Items, "animation", GV.ModCtl.aAnimSprites.ContainsKey);
 
@@ -149,10 +161,28 @@ sealed partial class ContentCheck
     void Rows<T>(string id, string what, Dictionary<string, T> staff) where T : TableRow =>
         Rows(id, what, element => staff.Find(element) != null);
 
+    /// <summary>
+    /// A missing element of a list is told at the list row that names it, in whichever package that row stands, with the
+    /// first row that brought the list to where the element is missed.
+    /// </summary>
     void Rows(string id, string what, Func<string, bool> exists)
     {
-        if (!Elements(id).Any()) Report($"the list {id} is missing or has no elements");
-        Each(Elements(id), what, exists);
+        if (!cListsCtl.IsListId(id))
+        {
+            Expect(exists(id), what, id);
+            return;
+        }
+        var entries = GV.ListsCtl.GetDictElementsByListID(id).Values;
+        if (entries.Count == 0) Report($"the list {id} is missing or has no elements");
+        foreach (var entry in entries)
+        {
+            string element = entry.SubListID.Trim();
+            if (!exists(element) && toldElements.Add((entry.ElementSource, element)))
+            {
+                string brought = $"which {id} brings to {line.Source}, {column}";
+                Tell(entry.ElementSource, $"ID_SUBLIST: there is no {what} {element}, {brought}");
+            }
+        }
     }
 
     void Each(IEnumerable<string> ids, string what, Func<string, bool> exists)

@@ -1,13 +1,14 @@
-namespace Gatewake.Playtest;
+namespace Gatewake.Game;
 
 /// <summary>Builds every ship, for the player and for the computer, and walks through its rooms.</summary>
-static class ShipCheck
+public static class ShipCheck
 {
-    public static void Run()
+    /// <param name="tells">Whether to check the ships of the package of a name; all are checked without it.</param>
+    public static void Run(Func<string, bool>? tells = null)
     {
         cGuiShip view = ShipViews.Preview(scale: 1);
         view.Mount.SetParent(null);
-        foreach (ShipString row in GV.ShipCtl.ShipsStaff.Values)
+        foreach (ShipString row in GV.ShipCtl.ShipsStaff.Values.Where(row => tells?.Invoke(row.Source.Package) ?? true))
         {
             foreach (bool ai in (bool[])[true, false]) GV.ShipCtl.ReBuildShip(view, GV.ShipCtl.PreBuildShip(row.ShipID, ai), ai);
             // A background ship is only a set of guns.
