@@ -117,6 +117,13 @@ public sealed class RowCells
         return close < 0 ? (cell, cell) : (cell[1..close], cell[(close + 1)..]);
     }
 
+    /// <summary>Logs a problem of the row at its place, when the row is read from a table.</summary>
+    public void Tell(string problem)
+    {
+        if (source is { } place)
+            ContentLog.Problem(place, problem);
+    }
+
     int Part(string column, string part)
     {
         int value = ContentLimits.Int(part);
