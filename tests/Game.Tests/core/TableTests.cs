@@ -132,6 +132,26 @@ public class TableTests
     }
 
     [Fact]
+    public void HeadersOfEndlessUnknownColumnsAreToldOfAFewTimesOnly()
+    {
+        string header = "ID_MOD;ID_WEAPON;ENABLED;"
+            + string.Join(';', Enumerable.Range(0, 3000).Select(n => $"X{n}{new string('Z', 500)}"));
+        List<string> logged = [];
+        Log.LineWritten += logged.Add;
+        try
+        {
+            Weapons(header, "base;A;Y", header, "base;B;Y", header);
+        }
+        finally
+        {
+            Log.LineWritten -= logged.Add;
+        }
+
+        Assert.Equal(21, logged.Count);
+        Assert.EndsWith("table Weapons, line 1: more columns are no columns of Weapons, and are not told", logged[^1]);
+    }
+
+    [Fact]
     public void TheModdingGuidesTableOfBoundsIsTheGames()
     {
         string guide = File.ReadAllText(RepositoryFile("docs/modding.md"));

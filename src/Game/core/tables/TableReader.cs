@@ -94,7 +94,7 @@ public static class TableReader
         where T : TableRow
     {
         string[] columns = [];
-        int headerLine = 1;
+        int headerLine = 1, untold = MostToldColumns;
         HashSet<string>? asked = tellColumns ? [] : null;
         string[] lines = text.Text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
@@ -103,7 +103,7 @@ public static class TableReader
             if (i == 0 || line.StartsWith("ID", StringComparison.Ordinal))
             {
                 if (asked is not null && i > 0)
-                    TellUnknownColumns(new(text.Package, text.Name, headerLine), columns, asked, readRow);
+                    TellUnknownColumns(new(text.Package, text.Name, headerLine), columns, asked, readRow, ref untold);
                 columns = (stripHeaderMarker ? line.Replace(RowCells.LineBreakMarker, "") : line).Split(';');
                 headerLine = i + 1;
             }
@@ -112,16 +112,27 @@ public static class TableReader
                 yield return row;
         }
         if (asked is not null)
-            TellUnknownColumns(new(text.Package, text.Name, headerLine), columns, asked, readRow);
+            TellUnknownColumns(new(text.Package, text.Name, headerLine), columns, asked, readRow, ref untold);
     }
+
+    /// <summary>The unknown columns told of one text; a header of endless made-up names must not cost endless time.</summary>
+    const int MostToldColumns = 20;
+
+    /// <summary>The letters of a name that are compared with the known names; those are all far shorter.</summary>
+    const int LongestComparedName = 64;
 
     /// <summary>
     /// Logs the columns of one header that neither its rows nor an empty row made the reader ask for. A column of texts in a
     /// language is known to every reader, which takes the profile's language and passes over the others.
     /// </summary>
-    static void TellUnknownColumns<T>(RowSource header, string[] columns, HashSet<string> asked, Func<RowCells, T> readRow)
+    /// <param name="untold">How many more unknown columns of the text may be told; when none, the rest are passed over with a
+    /// line that says so.</param>
+    static void TellUnknownColumns<T>(RowSource header, string[] columns, HashSet<string> asked, Func<RowCells, T> readRow,
+        ref int untold)
         where T : TableRow
     {
+        if (untold < 0)
+            return;
         try
         {
             readRow(new RowCells("", columns, cAsked: asked));
@@ -135,6 +146,11 @@ public static class TableReader
         foreach (string column in columns.Distinct().Where(column => column != "" && !asked.Contains(column)
             && !RowCells.IsLanguageColumn(column)))
         {
+            if (untold-- == 0)
+            {
+                ContentLog.Problem(header, $"more columns are no columns of {header.Table}, and are not told");
+                break;
+            }
             ContentLog.Problem(header, $"{column} is no column of {header.Table}; {Nearest(column, known)} is");
         }
         asked.Clear();
@@ -147,6 +163,7 @@ public static class TableReader
 
     static int Distance(string a, string b)
     {
+        (a, b) = (a[..Math.Min(a.Length, LongestComparedName)], b[..Math.Min(b.Length, LongestComparedName)]);
         int[] row = [.. Enumerable.Range(0, b.Length + 1)];
         for (int i = 1; i <= a.Length; i++)
         {
