@@ -58,6 +58,23 @@ public class ContentCheckTests
         AGameThatStartsWithTheModLogsTheSame("own.mod", mod, problems);
     }
 
+    [Fact]
+    public void TheStartBuildsABoundedNumberOfAModsShipsAndSaysWhichItLeftOut()
+    {
+        int ships = ContentCheck.MostShipsAtStart + 2;
+        var mod = new TestPackage()
+            .Table("Ships", ["ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA;ID_RACE;MAX_HP",
+                .. Enumerable.Range(0, ships).Select(n => $"base;SHIP_MANY_{n};Y;MANY;Pirates;9")])
+            .Table("ShipsSchema", "ID_MOD;ID_SHIP;ID_ROW;ENABLED;1;2", $"base;MANY;1;Y;<start_point pos_x=\"0\"/>;{Room}");
+        using var game = TestGame.AtMenu();
+
+        game.EnableMod("many.mod", mod.ToBytes());
+
+        Assert.Contains($"many.mod, table Ships, line {ContentCheck.MostShipsAtStart + 2}: this ship and the 1 after it are not "
+            + $"built to be checked as the game starts, which builds {ContentCheck.MostShipsAtStart}; the check command builds "
+            + "them all", game.LogLines);
+    }
+
     /// <summary>Whatever the check finds in a mod, the game's own start with the mod enabled writes to its log.</summary>
     static void AGameThatStartsWithTheModLogsTheSame(string name, TestPackage mod, List<string> problems)
     {

@@ -17,9 +17,16 @@ public sealed partial class ContentCheck
             + $"the built-in ones too, are found under {cModCtl.SpritePackage}{(underBase ? ", which holds this one" : "")}");
     }
 
-    void Animation(string id) => Each(GV.ListsCtl.ValuesOrSelf(id).Items, "animation", GV.ModCtl.aAnimSprites.ContainsKey);
+    void Animation(string id)
+    {
+        if (IsNewList(id, "animation")) Each(GV.ListsCtl.ValuesOrSelf(id).Items, "animation", GV.ModCtl.aAnimSprites.ContainsKey);
+    }
 
-    void Sound(string id) => Each(GV.ListsCtl.ValuesOrSelf(id).Items, "sound", name => GV.ModCtl.GetAugioClip(name) != null);
+    void Sound(string id)
+    {
+        if (IsNewList(id, "sound"))
+            Each(GV.ListsCtl.ValuesOrSelf(id).Items, "sound", name => GV.ModCtl.GetAugioClip(name) != null);
+    }
 
     void SpriteOrAnimation(string name) => Expect(IsPicture(name), "sprite or animation", name);
 
@@ -54,7 +61,7 @@ public sealed partial class ContentCheck
             .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             Rows(id, "event", element => GV.EventsCtl.GetHead(element) != null);
-            LeadsTo((line.Row as EventString)?.EventID ?? "").UnionWith(Elements(id));
+            LeadsTo(CurrentEvent).Add(id);
         }
     }
 
@@ -86,10 +93,15 @@ public sealed partial class ContentCheck
         {
             Value(prize.PriseType, prize.PriseValue);
             if (prize.PriseType != eCondType.QuestMark || prize.IsLoss) continue;
-            // A mark that is held puts the event of its name on a quest gate.
-            foreach (string mark in Elements(prize.PriseValue).Where(GateGenerator.OpensQuest))
+            // A mark that is held puts the event of its name on a quest gate. What a mark or list of marks leads to is
+            // found once, however many rows pay it.
+            string marks = QuestMarks + prize.PriseValue;
+            LeadsTo(CurrentEvent).Add(marks);
+            if (!leadsTo.TryAdd(marks, [])) continue;
+            foreach (string quest in Elements(prize.PriseValue).Where(GateGenerator.OpensQuest).Select(GateGenerator.EventOf))
             {
-                Events(GateGenerator.EventOf(mark));
+                Rows(quest, "event", element => GV.EventsCtl.GetHead(element) != null);
+                LeadsTo(marks).Add(quest);
             }
         }
     }
@@ -172,9 +184,13 @@ public sealed partial class ContentCheck
             Expect(exists(id), what, id);
             return;
         }
-        var entries = GV.ListsCtl.GetDictElementsByListID(id).Values;
-        if (entries.Count == 0) Report($"the list {id} is missing or has no elements");
-        foreach (var entry in entries)
+        if (!emptyLists.TryGetValue(id, out bool empty))
+        {
+            emptyLists[id] = empty = GV.ListsCtl.GetDictElementsByListID(id).Count == 0;
+        }
+        if (empty) Report($"the list {id} is missing or has no elements");
+        if (!IsNewList(id, what)) return;
+        foreach (var entry in GV.ListsCtl.GetDictElementsByListID(id).Values)
         {
             string element = entry.SubListID.Trim();
             if (!exists(element) && toldElements.Add((entry.ElementSource, element)))
@@ -184,6 +200,12 @@ public sealed partial class ContentCheck
             }
         }
     }
+
+    /// <summary>
+    /// Whether a list is yet to be checked for elements of a kind. Each list is walked once for each kind: a mod may name a
+    /// long list in many rows, and the game checks mods as it starts.
+    /// </summary>
+    bool IsNewList(string id, string what) => !cListsCtl.IsListId(id) || checkedLists.Add((id, what));
 
     void Each(IEnumerable<string> ids, string what, Func<string, bool> exists)
     {

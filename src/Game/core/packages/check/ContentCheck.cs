@@ -26,6 +26,18 @@ public sealed partial class ContentCheck
     /// <summary>Whether what is found in the package of a name is told.</summary>
     readonly Func<string, bool> tells;
 
+    /// <summary>The lists already walked, with the kind of element looked for.</summary>
+    readonly HashSet<(string, string)> checkedLists = [];
+
+    /// <summary>Whether each list named so far has no elements.</summary>
+    readonly Dictionary<string, bool> emptyLists = [];
+
+    /// <summary>Stands before a mark or list of marks among what an event leads to; it leads to the marks' quests.</summary>
+    const string QuestMarks = "quest marks ";
+
+    /// <summary>The most ships that the check at the start builds: each takes a while, and a mod may bring very many.</summary>
+    public const int MostShipsAtStart = 100;
+
     /// <summary>The elements of lists already told missing, each at the row that names it.</summary>
     readonly HashSet<(RowSource, string)> toldElements = [];
 
@@ -37,7 +49,7 @@ public sealed partial class ContentCheck
     /// <param name="tells">Whether to tell what is found in the package of a name; all are told without it.</param>
     public ContentCheck(Func<string, bool>? tells = null) => this.tells = tells ?? (_ => true);
 
-    /// <param name="namesInCode">Whether to check the ids that the game's own code names, which the built-in packages hold.</param>
+    /// <param name="namesInCode">Whether to check the ids that the game's code names, which the built-in packages hold.</param>
     public void Run(bool namesInCode = true)
     {
         foreach (var package in GV.aBundles)
@@ -60,7 +72,7 @@ public sealed partial class ContentCheck
         try
         {
             new ContentCheck(mods.Contains).Run(namesInCode: false);
-            ShipCheck.Run(mods.Contains);
+            ShipCheck.Run(mods.Contains, MostShipsAtStart);
         }
         catch (Exception e)
         {
@@ -138,7 +150,7 @@ public sealed partial class ContentCheck
             bool isMissing = (id.StartsWith("GUI_") && !GV.GuiCtl.GuiStaff.ContainsKey(TableRow.KeyOf(id)))
                 || (id.StartsWith("LOG_") && GV.EventsCtl.GetHead(id) == null);
             if (isMissing) ContentLog.Problem($"The game names {id}, which no table has.");
-            LeadsTo("").UnionWith(Elements(id));
+            LeadsTo("").Add(id);
         }
     }
 
@@ -150,9 +162,11 @@ public sealed partial class ContentCheck
 
         var groups = GV.EventsCtl.EventStaff.Values.DistinctBy(row => row.EventID).ToList();
         var reached = groups.Select(row => row.EventID).Where(IsNamedByPrefix).Append("").ToHashSet();
+        // A list leads to its elements; each is walked once, however many events name it.
         for (var frontier = new Queue<string>(reached); frontier.TryDequeue(out string? id);)
         {
-            foreach (string next in LeadsTo(id).Where(reached.Add)) frontier.Enqueue(next);
+            var next = cListsCtl.IsListId(id) ? Elements(id) : LeadsTo(id);
+            foreach (string step in next.Where(reached.Add)) frontier.Enqueue(step);
         }
 
         foreach (var row in groups.Where(row => !reached.Contains(row.EventID)))
@@ -160,6 +174,8 @@ public sealed partial class ContentCheck
             Tell(row.Source, $"nothing leads to {row.EventID}");
         }
     }
+
+    string CurrentEvent => (line.Row as EventString)?.EventID ?? "";
 
     HashSet<string> LeadsTo(string eventId) => leadsTo.TryGetValue(eventId, out var known) ? known : leadsTo[eventId] = [];
 
