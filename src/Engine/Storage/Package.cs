@@ -33,7 +33,13 @@ public sealed class Package : IDisposable
         tables = Index("tables", ".csv");
         sprites = Index("sprites", ".png");
         sounds = Index("sounds", ".wav", ".ogg");
+        StrayTableFiles = [.. archive.Entries.Where(entry => entry.Name != "" && !entry.Name.StartsWith('.')
+                && InFolder(entry, "tables") && !entry.Name.EndsWith(".csv", StringComparison.OrdinalIgnoreCase))
+            .Select(entry => entry.FullName)];
     }
+
+    /// <summary>The files in a tables folder that are no table, since their names do not end in .csv.</summary>
+    public IReadOnlyList<string> StrayTableFiles { get; }
 
     /// <summary>The file name, for messages.</summary>
     public string Name { get; }
@@ -197,13 +203,15 @@ public sealed class Package : IDisposable
         {
             // The three folders may sit inside another, as they do when a whole folder is zipped.
             string[] path = entry.FullName.Split('/', '\\');
-            bool wanted = path.AsSpan(..^1).Contains(folder) && !path[^1].StartsWith('.')
+            bool wanted = InFolder(entry, folder) && !path[^1].StartsWith('.')
                 && endings.Contains(Path.GetExtension(path[^1]), StringComparer.OrdinalIgnoreCase);
             if (wanted) found.TryAdd(Path.GetFileNameWithoutExtension(path[^1]), entry);
         }
 
         return found;
     }
+
+    static bool InFolder(ZipArchiveEntry entry, string folder) => entry.FullName.Split('/', '\\').AsSpan(..^1).Contains(folder);
 
     List<T> LoadAll<T>(SortedDictionary<string, ZipArchiveEntry> entries, Func<string, ZipArchiveEntry, byte[], T> decode)
         where T : class =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gatewake.Game.Tests;
 
 public class TableTests
@@ -32,7 +34,17 @@ public class TableTests
         Assert.Equal((eWeaponType.Ray, 0, -7, 100), (row.WeaponType, row.StartPower, row.Buy, row.ShotChance));
         Assert.Equal([new Vector2(0.5f, 0), new Vector2(0, 5)], row.Barrels);
         Assert.Equal(new HueShift(10, 20, 0, 0, 0), row.Colors);
-        Assert.Equal(("Луч", "Жжёт", "gun\r"), (row.LangName, row.LangText, row.WeaponImg));
+        Assert.Equal(("Луч", "Жжёт", "gun"), (row.LangName, row.LangText, row.WeaponImg));
+    }
+
+    [Fact]
+    public void LinesEndedByACarriageReturnReadAsTheOthers()
+    {
+        var weapons = Weapons("ID_MOD;ID_WEAPON;BUY;ENABLED\r", "base;A;3;Y\r", "\r", "ID_MOD;ENABLED;ID_WEAPON;IMG_WEAPON\r",
+            "base;Y;B;gun\r");
+
+        Assert.Equal([("[A]", 3, ""), ("[B]", 0, "gun")],
+            weapons.Select(pair => (pair.Key, pair.Value.Buy, pair.Value.WeaponImg)));
     }
 
     [Theory]
@@ -142,6 +154,90 @@ public class TableTests
                 [bound.Most, bound.Least, bound.Most, bound.Clamp(0), .. bound.Where is null ? [] : (int[])[ContentLimits.MostNumber]],
                 rows.Select(kept));
         }
+    }
+
+    [Fact]
+    public void HeadersOfEndlessUnknownColumnsAreToldOfAFewTimesOnly()
+    {
+        string header = "ID_MOD;ID_WEAPON;ENABLED;"
+            + string.Join(';', Enumerable.Range(0, 3000).Select(n => $"X{n}{new string('Z', 500)}"));
+        List<string> logged = [];
+        Log.LineWritten += logged.Add;
+        try
+        {
+            Weapons(header, "base;A;Y", header, "base;B;Y", header);
+        }
+        finally
+        {
+            Log.LineWritten -= logged.Add;
+        }
+
+        Assert.Equal(21, logged.Count);
+        Assert.EndsWith("table Weapons, line 1: more columns are no columns of Weapons, and are not told", logged[^1]);
+    }
+
+    [Fact]
+    public void TheModdingGuidesTableOfBoundsIsTheGames()
+    {
+        string guide = File.ReadAllText(RepositoryFile("docs/modding.md"));
+        string table = guide[guide.IndexOf("### Bounds", StringComparison.Ordinal)..];
+        table = table[table.IndexOf("| Table", StringComparison.Ordinal)..];
+        table = table[..table.IndexOf("\n\n", StringComparison.Ordinal)];
+        var written = table.Split('\n').Skip(2).Select(line => line.Split('|').Select(cell => cell.Trim()).ToArray())
+            .Select(cells => (Table: cells[1], Column: cells[2], Least: cells[3], Most: cells[4]));
+
+        static string Number(long? number) => number?.ToString("N0", CultureInfo.InvariantCulture) ?? "";
+        (string Table, string Column, string Least, string Most)[] bounds =
+        [
+            ("any", "every number, also in mark-up and colour cells", Number(-ContentLimits.MostNumber),
+                Number(ContentLimits.MostNumber)),
+            .. ContentLimits.Columns.Select(bound => ($"`{bound.Table}`",
+                bound.Where is { } kind ? $"`{bound.Column}` of a `{kind.Value}`" : $"`{bound.Column}`",
+                Number(bound.Least), Number(bound.Most))),
+            ("the event tables", "`count_down` in `ID_BG`", Number((long)(ContentLimits.ShortestHazardInterval * 10)), ""),
+            ("`Lists…`", "`RARITY`", "", Number(int.MaxValue)),
+            ("`Lists…`", "`RARITY` in `LIST_AVAIBLE_SHIPS` and `LIST_CAMPAIGNS`", "", Number(ContentLimits.MostPickerCopies)),
+        ];
+        Assert.Equal(bounds.Order(), written.Order());
+    }
+
+    static string RepositoryFile(string path)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, path)))
+                return Path.Combine(folder.FullName, path);
+        }
+        throw new FileNotFoundException(path);
+    }
+
+    [Fact]
+    public void OutOfBoundsWeightsAndHazardIntervalsAreToldWhereTheirRowsAreRead()
+    {
+        GV.vSaveGlobal.LangType = "EN";
+        List<string> logged = [];
+        Log.LineWritten += logged.Add;
+        try
+        {
+            _ = TableReader.Rows(new TableText("walk.mod", "Lists", "ID_MOD;ID_LIST;ID_SUBLIST;ENABLED;RARITY\n"
+                + "base;LIST_A;A;Y;3000000000\nbase;LIST_A;B;Y;0"), cells => new ListString(cells)).ToList();
+            _ = TableReader.Rows(new TableText("walk.mod", "Events", "ID_MOD;ID_EVENT;ENABLED;ID_BG\n"
+                + "base;E;Y;<bg_type=\"StarsMoving\" count_down=\"40\"/>\n"
+                + "base;F;Y;<bg_type=\"StarsMoving\" count_down=\"400\"/><bg_type=\"MeteorStorm\" count_down=\"50\"/>"),
+                cells => new EventString(cells)).ToList();
+        }
+        finally
+        {
+            Log.LineWritten -= logged.Add;
+        }
+
+        Assert.Equal(
+            [
+                "walk.mod, table Lists, line 2: the number 3000000000 in RARITY is too large for 32 bits and counts as 1",
+                "walk.mod, table Events, line 2: the count_down 40 in ID_BG is under 100 tenths of a second and counts as 100",
+                "walk.mod, table Events, line 3: the count_down 50 in ID_BG is under 100 tenths of a second and counts as 200",
+            ],
+            logged);
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public static class CheckCommand
     public static List<string> Problems(string modName, byte[] mod)
     {
         using var game = TestGame.AtMenu();
+        // The game checks the mod as it starts; this checks the built-in packages too.
         game.EnableMod(modName, mod);
         new ContentCheck().Run();
         ShipCheck.Run();

@@ -16,6 +16,9 @@ public sealed class BG_c
     /// <summary>Seconds between two strikes of the hazard.</summary>
     public readonly float Countdown;
 
+    /// <summary>The interval written, in seconds, where it was shorter than the game allows and another serves.</summary>
+    public readonly float? RaisedFrom;
+
     /// <exception cref="ContentException">The type names no member.</exception>
     public BG_c(string cString)
     {
@@ -30,7 +33,7 @@ public sealed class BG_c
         bool writtenLast = cString.LastIndexOf(CountdownKey + "=") > cString.LastIndexOf(TypeKey + "=");
         Countdown = own is { } seconds && !writtenLast ? seconds : element.Int(CountdownKey, 100) / 10f;
         if (Countdown < ContentLimits.ShortestHazardInterval)
-            Countdown = own ?? ContentLimits.ShortestHazardInterval;
+            (RaisedFrom, Countdown) = (Countdown, own ?? ContentLimits.ShortestHazardInterval);
     }
 }
 

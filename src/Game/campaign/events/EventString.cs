@@ -61,6 +61,7 @@ public sealed class EventString : TableRow
         ImgHeaderID = cells.Text("ID_IMG_HEADER");
         ImgID = cells.Text("ID_IMG");
         BgID = cells.Text("ID_BG", "ID_FG");
+        TellRaisedIntervals(cells);
         PlanetID = cells.Text("ID_PLANET");
         QuestID = cells.Text("ID_QUEST");
         NpcName = cells.Text("NPC_NAME");
@@ -77,6 +78,30 @@ public sealed class EventString : TableRow
         bOncePerRun = cells.Flag("ONCE_PER_RUN");
         aBossPhase = ReadBossPhases(cells.Text("BOSS_PHASES"));
         Key = KeyOf(EventID, SortID.ToString());
+    }
+
+    /// <summary>
+    /// A hazard that struck more often than the game allows gets another interval where it is drawn; that is told here,
+    /// once, as the row is read.
+    /// </summary>
+    void TellRaisedIntervals(RowCells cells)
+    {
+        foreach (string element in Markup.Split(BgID))
+        {
+            try
+            {
+                if (new BG_c(element) is { RaisedFrom: { } written } background)
+                {
+                    float shortest = ContentLimits.ShortestHazardInterval;
+                    cells.Tell($"the count_down {written * 10:0.#} in ID_BG is under {shortest * 10:0} tenths of a second "
+                        + $"and counts as {background.Countdown * 10:0}");
+                }
+            }
+            catch (ContentException)
+            {
+                // The check tells a backdrop that cannot be read, and the event shows none.
+            }
+        }
     }
 
     /// <summary>The key under which the head row of an event is stored.</summary>

@@ -5,11 +5,8 @@ public sealed partial class cGuiOptions : MenuScreen
 {
     const float LaunchSeconds = 1.5f;
 
-    /// <summary>
-    /// A picker shows an entry once for each unit of its weight, and each time as a button of its own; past this many the
-    /// screen would only grow slow, and a weight that a list may well carry for its odds would fill the memory.
-    /// </summary>
-    public const int MostPickerCopies = 100;
+    /// <inheritdoc cref="ContentLimits.MostPickerCopies"/>
+    public const int MostPickerCopies = ContentLimits.MostPickerCopies;
 
     /// <summary>A campaign that old profiles may name and that is no longer on offer.</summary>
     const string RetiredCampaignID = "CAMPAIGN_STARSHIP_THEFT";

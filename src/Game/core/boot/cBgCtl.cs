@@ -132,6 +132,8 @@ public sealed partial class cBgCtl : Component
     void Finish()
     {
         ReleaseTheLastBoot();
+        TableReader.TellUnreadTables();
+        ContentCheck.AtStart();
         LogCtl.Init();
         GV.TutorialCtl = TutorialCtl;
         ModCtl.InitStartMusic();

@@ -12,7 +12,7 @@ public sealed class cWeaponCtl : Component
         CubiesStaff = [];
         foreach (TableText text in TableReader.Texts("Weapons"))
         {
-            foreach (WeaponString row in TableReader.Rows(text, cells => new WeaponString(cells)))
+            foreach (WeaponString row in TableReader.Rows(text, cells => new WeaponString(cells), tellColumns: true))
                 (row.WeaponType == eWeaponType.Cube ? CubiesStaff : WeaponStaff).TryAdd(row.Key, row);
         }
     }

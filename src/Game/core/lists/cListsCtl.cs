@@ -34,7 +34,7 @@ public sealed class cListsCtl : Component
         ListStaff = [];
         foreach (TableText text in TableReader.TextsStartingWith("Lists"))
         {
-            foreach (ListString row in TableReader.Rows(text, cells => new ListString(cells)))
+            foreach (ListString row in TableReader.Rows(text, cells => new ListString(cells), tellColumns: true))
             {
                 if (!ListStaff.TryAdd(row.Key, row))
                     Debug2.Log($"exeption: duplicate key {row.Key}");

@@ -5,8 +5,10 @@ namespace Gatewake.Game;
 /// </summary>
 public sealed partial class cModCtl : Component
 {
-    /// <summary>Every sprite is registered under this prefix, whichever package it comes from.</summary>
-    const string SpritePrefix = "base_";
+    /// <summary>The package id under which every sprite is registered, whichever package it comes from.</summary>
+    public const string SpritePackage = "base";
+
+    const string SpritePrefix = SpritePackage + "_";
     const string FirstFrameSuffix = "_0";
     const float LeaveModScreenSeconds = 0.1f;
 
@@ -26,6 +28,7 @@ public sealed partial class cModCtl : Component
         Debug2.Log("MOD2 ...");
         GV.aBundles.ForEach(package => package.Dispose());
         GV.aBundles.Clear();
+        TableReader.ForgetAskedTables();
     }
 
     public void InitModFiles()

@@ -12,6 +12,9 @@ public sealed partial class cSL
     /// <summary>The built-in packages whose copies could not be written at this start: they are read from the program.</summary>
     readonly HashSet<string> unwrittenBuiltIns = [];
 
+    /// <summary>Whether a package, by its file name, is one of those that the program brings.</summary>
+    public static bool IsBuiltIn(string packageName) => BuiltInPackages.Any(name => name + PackageEnding == packageName);
+
     public string ModsPath => Path.Combine(Platform.DataFolder, "MODS");
 
     public static string GetFileName(string sFullPath) => sFullPath[(sFullPath.AsSpan().LastIndexOfAny('/', '\\') + 1)..];

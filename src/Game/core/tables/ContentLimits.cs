@@ -88,6 +88,13 @@ public static class ContentLimits
     /// </summary>
     public const float ShortestHazardInterval = 10;
 
+    /// <summary>
+    /// The copies of one entry that a new-game picker shows (<c>LIST_AVAIBLE_SHIPS</c>, <c>LIST_CAMPAIGNS</c>). A picker shows
+    /// an entry once for each unit of its weight, and each time as a button of its own; past this many the screen would only
+    /// grow slow, and a weight that a list may well carry for its odds would fill the memory.
+    /// </summary>
+    public const int MostPickerCopies = 100;
+
     /// <summary>An integer as written, kept within <see cref="MostNumber"/>; 0 for a text that is none.</summary>
     public static int Int(string? text) => Math.Clamp(MyTools.ToInt(text), -MostNumber, MostNumber);
 

@@ -13,14 +13,18 @@ public sealed class RowCells
     readonly string[] cells;
     readonly RowSource? source;
 
+    /// <summary>Every column name that the row's reader has asked for, when the caller wants to know.</summary>
+    readonly ISet<string>? asked;
+
     /// <summary>The cells whose mark-up numbers have been checked, so that each is told once.</summary>
     bool[]? markupChecked;
 
     /// <param name="cSource">Where the line stands, for the log line of a number that is kept in range.</param>
+    /// <param name="cAsked">Gathers the names of the columns that the reader asks for.</param>
     /// <exception cref="ContentException">The line has more cells than the header has columns.</exception>
-    public RowCells(string cLine, string[] cCols, RowSource? cSource = null)
+    public RowCells(string cLine, string[] cCols, RowSource? cSource = null, ISet<string>? cAsked = null)
     {
-        (columns, source) = (cCols, cSource);
+        (columns, source, asked) = (cCols, cSource, cAsked);
         cells = cLine.Split(';');
         if (cells.Length > columns.Length)
             throw new ContentException($"{cells.Length} cells under a header of {columns.Length} columns");
@@ -73,6 +77,7 @@ public sealed class RowCells
     public T Enum<T>(string column, T fallback = default) where T : struct, Enum
     {
         T value = fallback;
+        asked?.Add(column);
         for (int i = 0; i < cells.Length; i++)
         {
             if (columns[i] == column && !string.IsNullOrWhiteSpace(cells[i]))
@@ -88,6 +93,9 @@ public sealed class RowCells
         int Nth(int i) => i < parts.Length ? Part(column, parts[i]) : 0;
         return new HueShift(Nth(0), Nth(1), Nth(2), Nth(3), Nth(4));
     }
+
+    /// <summary>Whether a column holds a text in a language: readers take the profile's and pass over the others.</summary>
+    public static bool IsLanguageColumn(string column) => column.StartsWith("l_", StringComparison.Ordinal);
 
     /// <summary>The cell of the profile's language, as written.</summary>
     public string LanguageCell()
@@ -107,6 +115,13 @@ public sealed class RowCells
         string cell = LanguageCell();
         int close = cell.StartsWith('[') ? cell.IndexOf(']') : -1;
         return close < 0 ? (cell, cell) : (cell[1..close], cell[(close + 1)..]);
+    }
+
+    /// <summary>Logs a problem of the row at its place, when the row is read from a table.</summary>
+    public void Tell(string problem)
+    {
+        if (source is { } place)
+            ContentLog.Problem(place, problem);
     }
 
     int Part(string column, string part)
@@ -159,6 +174,11 @@ public sealed class RowCells
 
     int IndexOf(ReadOnlySpan<string> names)
     {
+        if (asked is not null)
+        {
+            foreach (string name in names)
+                asked.Add(name);
+        }
         for (int i = cells.Length - 1; i >= 0; i--)
         {
             if (names.Contains(columns[i]))

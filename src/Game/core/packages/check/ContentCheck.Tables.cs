@@ -1,7 +1,7 @@
-namespace Gatewake.Playtest;
+namespace Gatewake.Game;
 
 // What the columns of each table refer to.
-sealed partial class ContentCheck
+public sealed partial class ContentCheck
 {
     /// <param name="Columns">Column names, separated by spaces, and the check for each of their cells.</param>
     sealed record Table(

@@ -1,13 +1,21 @@
-namespace Gatewake.Playtest;
+namespace Gatewake.Game;
 
 /// <summary>Builds every ship, for the player and for the computer, and walks through its rooms.</summary>
-static class ShipCheck
+public static class ShipCheck
 {
-    public static void Run()
+    /// <param name="tells">Whether to check the ships of the package of a name; all are checked without it.</param>
+    /// <param name="most">How many ships to build at most; past it, a line says which were left out.</param>
+    public static void Run(Func<string, bool>? tells = null, int most = int.MaxValue)
     {
+        var rows = GV.ShipCtl.ShipsStaff.Values.Where(row => tells?.Invoke(row.Source.Package) ?? true).ToList();
+        if (rows.Count > most)
+        {
+            string notBuilt = $"this ship and the {rows.Count - most - 1} after it are not built to be checked as the game starts";
+            ContentLog.Problem(rows[most].Source, $"{notBuilt}, which builds {most}; the check command builds them all");
+        }
         cGuiShip view = ShipViews.Preview(scale: 1);
         view.Mount.SetParent(null);
-        foreach (ShipString row in GV.ShipCtl.ShipsStaff.Values)
+        foreach (ShipString row in rows.Take(most))
         {
             foreach (bool ai in (bool[])[true, false]) GV.ShipCtl.ReBuildShip(view, GV.ShipCtl.PreBuildShip(row.ShipID, ai), ai);
             // A background ship is only a set of guns.

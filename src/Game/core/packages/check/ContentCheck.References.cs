@@ -1,13 +1,32 @@
-namespace Gatewake.Playtest;
+namespace Gatewake.Game;
 
 // One check for each kind of thing that a cell can name. Wherever an id may stand, so may a list of such ids.
-sealed partial class ContentCheck
+public sealed partial class ContentCheck
 {
-    void Sprite(string name) => Expect(line.Picture(name) != null, "sprite", name);
+    void Sprite(string name)
+    {
+        if (line.Picture(name) != null) return;
+        if (line.ModID == cModCtl.SpritePackage)
+        {
+            Report($"there is no sprite {name}");
+            return;
+        }
+        // Pictures are looked up as ID_MOD + "_" + name, and every package's are known under the base package's id.
+        bool underBase = GV.ModCtl.GetSprite($"{cModCtl.SpritePackage}_{name}") != null;
+        Report($"there is no sprite {name} in the package {line.ModID} that ID_MOD names: the pictures of every package, "
+            + $"the built-in ones too, are found under {cModCtl.SpritePackage}{(underBase ? ", which holds this one" : "")}");
+    }
 
-    void Animation(string id) => Each(GV.ListsCtl.ValuesOrSelf(id).Items, "animation", GV.ModCtl.aAnimSprites.ContainsKey);
+    void Animation(string id)
+    {
+        if (IsNewList(id, "animation")) Each(GV.ListsCtl.ValuesOrSelf(id).Items, "animation", GV.ModCtl.aAnimSprites.ContainsKey);
+    }
 
-    void Sound(string id) => Each(GV.ListsCtl.ValuesOrSelf(id).Items, "sound", name => GV.ModCtl.GetAugioClip(name) != null);
+    void Sound(string id)
+    {
+        if (IsNewList(id, "sound"))
+            Each(GV.ListsCtl.ValuesOrSelf(id).Items, "sound", name => GV.ModCtl.GetAugioClip(name) != null);
+    }
 
     void SpriteOrAnimation(string name) => Expect(IsPicture(name), "sprite or animation", name);
 
@@ -42,7 +61,7 @@ sealed partial class ContentCheck
             .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             Rows(id, "event", element => GV.EventsCtl.GetHead(element) != null);
-            LeadsTo((line.Row as EventString)?.EventID ?? "").UnionWith(Elements(id));
+            LeadsTo(CurrentEvent).Add(id);
         }
     }
 
@@ -74,10 +93,15 @@ sealed partial class ContentCheck
         {
             Value(prize.PriseType, prize.PriseValue);
             if (prize.PriseType != eCondType.QuestMark || prize.IsLoss) continue;
-            // A mark that is held puts the event of its name on a quest gate.
-            foreach (string mark in Elements(prize.PriseValue).Where(GateGenerator.OpensQuest))
+            // A mark that is held puts the event of its name on a quest gate. What a mark or list of marks leads to is
+            // found once, however many rows pay it.
+            string marks = QuestMarks + prize.PriseValue;
+            LeadsTo(CurrentEvent).Add(marks);
+            if (!leadsTo.TryAdd(marks, [])) continue;
+            foreach (string quest in Elements(prize.PriseValue).Where(GateGenerator.OpensQuest).Select(GateGenerator.EventOf))
             {
-                Events(GateGenerator.EventOf(mark));
+                Rows(quest, "event", element => GV.EventsCtl.GetHead(element) != null);
+                LeadsTo(marks).Add(quest);
             }
         }
     }
@@ -149,11 +173,39 @@ sealed partial class ContentCheck
     void Rows<T>(string id, string what, Dictionary<string, T> staff) where T : TableRow =>
         Rows(id, what, element => staff.Find(element) != null);
 
+    /// <summary>
+    /// A missing element of a list is told at the list row that names it, in whichever package that row stands, with the
+    /// first row that brought the list to where the element is missed.
+    /// </summary>
     void Rows(string id, string what, Func<string, bool> exists)
     {
-        if (!Elements(id).Any()) Report($"the list {id} is missing or has no elements");
-        Each(Elements(id), what, exists);
+        if (!cListsCtl.IsListId(id))
+        {
+            Expect(exists(id), what, id);
+            return;
+        }
+        if (!emptyLists.TryGetValue(id, out bool empty))
+        {
+            emptyLists[id] = empty = GV.ListsCtl.GetDictElementsByListID(id).Count == 0;
+        }
+        if (empty) Report($"the list {id} is missing or has no elements");
+        if (!IsNewList(id, what)) return;
+        foreach (var entry in GV.ListsCtl.GetDictElementsByListID(id).Values)
+        {
+            string element = entry.SubListID.Trim();
+            if (!exists(element) && toldElements.Add((entry.ElementSource, element)))
+            {
+                string brought = $"which {id} brings to {line.Source}, {column}";
+                Tell(entry.ElementSource, $"ID_SUBLIST: there is no {what} {element}, {brought}");
+            }
+        }
     }
+
+    /// <summary>
+    /// Whether a list is yet to be checked for elements of a kind. Each list is walked once for each kind: a mod may name a
+    /// long list in many rows, and the game checks mods as it starts.
+    /// </summary>
+    bool IsNewList(string id, string what) => !cListsCtl.IsListId(id) || checkedLists.Add((id, what));
 
     void Each(IEnumerable<string> ids, string what, Func<string, bool> exists)
     {
