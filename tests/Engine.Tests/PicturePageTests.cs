@@ -8,19 +8,58 @@ public sealed class PicturePageTests : IDisposable
 
     public PicturePageTests() => Pictures.ForgetAll();
 
-    public void Dispose() => stage.Dispose();
+    public void Dispose()
+    {
+        stage.Dispose();
+        Screen.Size = Screen.ReferenceSize;
+    }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2048, 1152)]
-    [InlineData(2560, 1440)]
-    [InlineData(3840, 2160)]
-    [InlineData(1152, 2048)]
-    public void Pages_grow_with_the_window_by_steps(int width, int height)
+    [InlineData(640, 480, 2048)]
+    [InlineData(1280, 720, 2048)]
+    [InlineData(2048, 1152, 2048)]
+    [InlineData(2056, 1157, 2304)]
+    [InlineData(1152, 2056, 2304)]
+    [InlineData(2560, 1440, 2560)]
+    [InlineData(3840, 2160, 3840)]
+    [InlineData(5120, 2880, 4096)]
+    public void Pages_grow_with_the_window_by_steps(int width, int height, int pageSide)
     {
         // A few pixels wider, the window takes pages a step larger at most, not four times the pixels.
         int side = PicturePage.SideFor(new(width, height)), wider = PicturePage.SideFor(new(width + 8, height + 8));
-        Assert.InRange(wider, side, side + 256);
+        Assert.Equal(pageSide, side);
+        Assert.InRange(wider, side, Math.Min(side + 256, 4096));
+    }
+
+    [Fact]
+    public void A_window_resized_across_a_step_gives_back_the_pages_of_the_old_size()
+    {
+        // A box that keeps its size in pixels is laid from its page as before; the old page must still go, or it stays counted
+        // beside the new ones for as long as the box is seen.
+        Screen.Size = new(2048, 1152);
+        var box = Stage.Object(Stage.Layer(), default, new(120, 40)).Add(new Image
+        {
+            Box = new Box { Cut = 6, Edge = 1, EdgeColor = Color.White },
+            Color = Color.Blue,
+        });
+        using var renderer = new Renderer();
+        for (int frame = 0; frame <= Pictures.HeldStillAfter + 1; frame++)
+        {
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+
+        Assert.Equal((1, 2048L * 2048), (Pictures.PagesOpen, Pictures.PixelsKept));
+        // Wider only, the window draws the box at the same size and the same place within a pixel.
+        Screen.Size = new(2056, 1152);
+        for (int frame = 0; frame <= Pictures.HeldStillAfter + 1; frame++)
+        {
+            stage.Frame();
+            renderer.Capture().Dispose();
+        }
+
+        Assert.Equal((1, 2304L * 2304), (Pictures.PagesOpen, Pictures.PixelsKept));
+        Assert.Null(FrameComparison.DifferencesFromLive(renderer));
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public static class Pictures
     static bool spritesDisposed;
     static int painting;
 
+    /// <summary>The side of the pages for the window as it was last drawn.</summary>
+    static int pageSide;
+
     /// <summary>
     /// Draws alike in a row after which something holds still: a graphic then joins a flattened picture, a box or a sprite that
     /// is not known to stay is pictured, and a picture of all of the window is read back for the window's copy. What changes
@@ -109,6 +112,15 @@ public static class Pictures
         {
             ForgetAll();
             gpu = context;
+        }
+
+        // Resized across a step, the window takes pages of another side: the pages of the old side go at once rather than
+        // stay counted beside the new ones for as long as a picture on them is still laid.
+        int side = PicturePage.SideFor(Screen.Size);
+        if (side != pageSide)
+        {
+            ForgetAll();
+            pageSide = side;
         }
 
         if (spritesDisposed)
