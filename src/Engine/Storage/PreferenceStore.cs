@@ -135,7 +135,7 @@ public sealed class PreferenceStore(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            using (var file = File.Create(unfinished))
+            using (FileStream file = RegularFile.Create(unfinished))
             {
                 file.Write(Encoding.UTF8.GetBytes(value));
                 file.Flush(flushToDisk: true);
@@ -170,7 +170,7 @@ public sealed class PreferenceStore(string folder)
             string aside = FreeAside(current);
             File.Copy(current, aside);
             Log.Write($"{Path.GetFileName(current)} was put right and is kept as {Path.GetFileName(aside)}");
-            using (var file = File.Create(unfinished))
+            using (FileStream file = RegularFile.Create(unfinished))
             {
                 file.Write(Encoding.UTF8.GetBytes(value));
                 file.Flush(flushToDisk: true);

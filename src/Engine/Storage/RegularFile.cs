@@ -63,4 +63,16 @@ public static class RegularFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Makes a file anew for writing. Whatever lies under the name is taken away first rather than written into: a pipe
+    /// would hold the write until something reads it, and a link would carry it to a file of someone else's.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be made.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be made.</exception>
+    public static FileStream Create(string path)
+    {
+        File.Delete(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+    }
 }
