@@ -112,6 +112,38 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to a device")]
+    [InlineData("a directory")]
+    [InlineData("an empty file")]
+    public async Task A_file_is_opened_for_reading_only_when_the_opened_file_is_a_regular_one_and_never_waits_on_a_pipe(string kind)
+    {
+        string path = Path.Combine(stage.DataFolder, "file");
+        if (kind == "a pipe") System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
+        else if (kind == "a link to a device") File.CreateSymbolicLink(path, "/dev/zero");
+        else if (kind == "a directory") Directory.CreateDirectory(path);
+        else File.WriteAllBytes(path, []);
+
+        // Opening a pipe for reading waits for a writer; the test is one, should the opening wait.
+        var opening = Task.Run(() => RegularFile.OpenRead(path));
+        try
+        {
+            Assert.Null(await opening.WaitAsync(TimeSpan.FromSeconds(30)));
+        }
+        catch (TimeoutException)
+        {
+            await using (new FileStream(path, FileMode.Open, FileAccess.Write))
+                (await opening)?.Dispose();
+            Assert.Fail("the opening waited on a pipe");
+        }
+
+        string whole = Path.Combine(stage.DataFolder, "whole");
+        File.WriteAllText(whole, "whole");
+        using FileStream opened = RegularFile.OpenRead(whole)!;
+        Assert.Equal(5, opened.Length);
+    }
+
+    [Theory]
     [InlineData(-20, 0.2f, 0.3f)]
     [InlineData(0, 0.9f, 0.96f)]
     [InlineData(-80, 0, 0)]

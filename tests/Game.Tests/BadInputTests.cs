@@ -214,6 +214,52 @@ public class BadInputTests
     }
 
     [Fact]
+    public void APipeOrALinkWhereTheGameMakesAFileAnewIsTakenAwayRatherThanWrittenInto()
+    {
+        string outside = Path.Combine(Path.GetTempPath(), $"someone-elses-{Guid.NewGuid():N}");
+        File.WriteAllText(outside, "someone else's");
+        // A start that waits on a pipe never ends: the game runs on a thread of its own, so that the test can tell.
+        Exception? fault = null;
+        List<string> files = [];
+        var run = new Thread(() =>
+        {
+            try
+            {
+                using TestGame game = Installed().Prepared(installed =>
+                {
+                    string saves = Path.Combine(installed.DataFolder, "saves"), mods = Path.Combine(installed.DataFolder, "MODS");
+                    Directory.CreateDirectory(saves);
+                    Directory.CreateDirectory(mods);
+                    foreach (string pipe in (string[])[Path.Combine(installed.DataFolder, "log.txt"), Path.Combine(mods, "base.mod.tmp")])
+                        System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+                    File.CreateSymbolicLink(Path.Combine(saves, "KVT2_70O.tmp"), outside);
+                });
+                game.LaunchToMenu();
+                Assert.Empty(ScreenProblems());
+                Log.Write("The start is over.");
+                files.AddRange(Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+                    .Where(file => new FileInfo(file) is { LinkTarget: null, Length: > 0 })
+                    .Select(file => Path.GetRelativePath(game.DataFolder, file)));
+            }
+            catch (Exception e)
+            {
+                fault = e;
+            }
+        })
+        { IsBackground = true };
+        run.Start();
+
+        Assert.True(run.Join(TimeSpan.FromMinutes(2)), "the start waits on a pipe");
+        if (fault is not null)
+            throw new Xunit.Sdk.XunitException(fault.ToString());
+        Assert.Equal("someone else's", File.ReadAllText(outside));
+        File.Delete(outside);
+        Assert.Contains("log.txt", files);
+        Assert.Contains(Path.Combine("MODS", "base.mod"), files);
+        Assert.Contains(Path.Combine("saves", "KVT2_70O.sav"), files);
+    }
+
+    [Fact]
     public void WhereTheBuiltInPackagesCannotBeWrittenTheProgramsOwnCopiesServe()
     {
         using TestGame game = Installed().Prepared(installed =>

@@ -45,7 +45,7 @@ public static class Log
         Attempt(() =>
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(path, "");
+            RegularFile.Create(path).Dispose();
         });
     }
 

@@ -22,8 +22,10 @@ public sealed class FolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            // No other handle may share it: the first copy's stays open for as long as that copy runs.
-            return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            // No other handle may share it: the first copy's stays open for as long as that copy runs. It is only read, so
+            // that the file an earlier start left opens on a disk that may not be written to, where refusing it would be
+            // taken for another copy.
+            return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException) when (File.Exists(path))
         {

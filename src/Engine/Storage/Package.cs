@@ -77,18 +77,16 @@ public sealed class Package : IDisposable
     /// <exception cref="InvalidDataException">The file is none that can be read as a package.</exception>
     public static byte[] ReadFile(string path)
     {
-        var target = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
-        if (!target.Exists) throw new FileNotFoundException("there is no such file");
-        if (target.Length == 0) throw new InvalidDataException("it is empty, or a device or a pipe rather than a file");
+        using FileStream file = RegularFile.OpenRead(path) ?? throw new InvalidDataException(RegularFile.NotAFile);
+        long length = file.Length;
         string tooLarge = $"it is larger than {MostUnpackedBytes >> 20} MB";
-        if (target.Length > MostUnpackedBytes) throw new InvalidDataException(tooLarge);
+        if (length > MostUnpackedBytes) throw new InvalidDataException(tooLarge);
 
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         // Before the rest is read, so that an archive of too many entries costs no more than a small one.
         CheckDeclaredEntries(file);
         file.Position = 0;
         // The file may grow while it is read, so the bound is kept while reading too.
-        var bytes = new MemoryStream((int)target.Length);
+        var bytes = new MemoryStream((int)length);
         var buffer = new byte[1 << 16];
         for (int read; (read = file.Read(buffer)) > 0;)
         {

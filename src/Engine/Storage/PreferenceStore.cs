@@ -135,7 +135,7 @@ public sealed class PreferenceStore(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            using (var file = File.Create(unfinished))
+            using (FileStream file = RegularFile.Create(unfinished))
             {
                 file.Write(Encoding.UTF8.GetBytes(value));
                 file.Flush(flushToDisk: true);
@@ -170,7 +170,7 @@ public sealed class PreferenceStore(string folder)
             string aside = FreeAside(current);
             File.Copy(current, aside);
             Log.Write($"{Path.GetFileName(current)} was put right and is kept as {Path.GetFileName(aside)}");
-            using (var file = File.Create(unfinished))
+            using (FileStream file = RegularFile.Create(unfinished))
             {
                 file.Write(Encoding.UTF8.GetBytes(value));
                 file.Flush(flushToDisk: true);
@@ -228,19 +228,19 @@ public sealed class PreferenceStore(string folder)
     /// <returns>Null, with the reason, for a file that is empty or goes on past the bound.</returns>
     static string? ReadBounded(string path, ref string reason)
     {
-        // The store writes no empty files, and a device or a pipe says it is empty: opening one could wait for ever.
-        var target = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
-        if (!target.Exists || target.Length == 0) return null;
+        // The store writes no empty files, and none that is a device or a pipe.
+        using FileStream? file = RegularFile.OpenRead(path);
+        if (file is null) return null;
+        long length = file.Length;
         string tooLong = $"it is longer than the {MostValueBytes} bytes that a value may take";
-        if (target.Length > MostValueBytes)
+        if (length > MostValueBytes)
         {
             reason = tooLong;
             return null;
         }
 
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         // The file may grow while it is read, so the bound is kept while reading too.
-        var bytes = new MemoryStream((int)target.Length);
+        var bytes = new MemoryStream((int)length);
         var buffer = new byte[1 << 16];
         for (int read; (read = file.Read(buffer)) > 0;)
         {

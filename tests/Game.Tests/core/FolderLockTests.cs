@@ -63,4 +63,33 @@ public class FolderLockTests
         Assert.False(Platform.FolderInUse);
         Assert.Equal(eGameStatus.SceneStart, GV.GameStatus);
     }
+
+    [Fact]
+    public void AFolderOnADiskThatMayNotBeWrittenToStartsThoughAnEarlierStartLeftItsLockFile()
+    {
+        using TestGame game = TestGame.AtMenu();
+        game.Quit();
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, FolderLock.FileName)));
+        // The folder is made a read-only mount of itself, which needs the rights that the checks run with.
+        Assert.True(Mount("--bind", game.DataFolder, game.DataFolder), "the folder could not be mounted read-only");
+        try
+        {
+            Assert.True(Mount("-o", "remount,bind,ro", game.DataFolder), "the folder could not be mounted read-only");
+            game.LaunchToMenu();
+            Assert.False(Platform.FolderInUse);
+            Assert.Equal(eGameStatus.SceneStart, GV.GameStatus);
+            game.Quit();
+        }
+        finally
+        {
+            Process.Start("umount", [game.DataFolder]).WaitForExit();
+        }
+    }
+
+    static bool Mount(params string[] arguments)
+    {
+        using var mount = Process.Start(new ProcessStartInfo("mount", arguments) { RedirectStandardError = true })!;
+        mount.WaitForExit();
+        return mount.ExitCode == 0;
+    }
 }

@@ -12,6 +12,11 @@ public class PackageFileTests
     {
         ["a pipe"] = (path => Process.Start("mkfifo", [path]).WaitForExit(), "it is empty, or a device or a pipe rather than a file"),
         ["a link to a device"] = (path => File.CreateSymbolicLink(path, "/dev/zero"), "it is empty, or a device or a pipe rather than a file"),
+        ["a file heavier than a package may be"] = (path =>
+        {
+            using var file = File.Create(path);
+            file.SetLength(Package.MostUnpackedBytes + 1);
+        }, $"it is larger than {Package.MostUnpackedBytes >> 20} MB"),
         ["an archive of 2,000,000 entries"] = (path => File.WriteAllBytes(path, ArchiveDeclaring(2_000_000)),
             "it declares 2000000 files, more than 20000"),
     };

@@ -11,8 +11,28 @@ public class CrewAiTests
             cAiCtl.WithRates([], """<system_type="Weapons" val="2"/><system_type="shields" val="1"/><val="x"/>""");
         List<AiModel_c> ship = cAiCtl.WithRates(campaign, """<system_type="Weapons" val="1"/>""");
 
-        Assert.Equal([2, 2, 1], campaign.Select(entry => entry.SystemsCount));
-        Assert.Equal([3, 3, 1, 3], ship.Select(entry => entry.SystemsCount));
+        Assert.Equal([2, 1], campaign.Select(entry => entry.SystemsCount));
+        Assert.Equal([3, 1, 3], ship.Select(entry => entry.SystemsCount));
+    }
+
+    [Fact]
+    public void AHeavyRateIsOneEntryDrawnAsOftenAsItsWeightSays()
+    {
+        // The heaviest that a value may be, a hundred times: as many entries as that weighs would take gigabytes.
+        string heavy = string.Concat(Enumerable.Repeat("""<system_type="Weapons" val="1000000"/>""", 100));
+        List<AiModel_c> rates = cAiCtl.WithRates([], heavy + """<system_type="Shields" val="1"/>""");
+        Assert.Equal(101, rates.Count);
+        Assert.Equal((100_000_000, 1), (rates[0].SystemsCount, rates[^1].SystemsCount));
+
+        // As a list of three entries, two of them shields, would be drawn.
+        List<AiModel_c> light = cAiCtl.WithRates([], """<system_type="Weapons" val="1"/><system_type="Shields" val="2"/>""");
+        Rng.Seed(3);
+        eSystemsType[] drawn = [.. Enumerable.Range(0, 300).Select(_ => cAiCtl.Draw(light))];
+        Rng.Seed(3);
+        eSystemsType[] listed = [eSystemsType.Weapons, eSystemsType.Shields, eSystemsType.Shields];
+        Assert.Equal([.. Enumerable.Range(0, 300).Select(_ => Rng.Pick(listed))], drawn);
+        Assert.Contains(eSystemsType.Weapons, drawn);
+        Assert.Contains(eSystemsType.Shields, drawn);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class ShipBuildingTests
 
         Assert.InRange(Foe.Value(eParamType.Hp), 14, 16);
         Assert.Equal((6, 120, 50), (Foe.currShip_c.ShipIdx, Foe.Value(eParamType.Junks), Foe.Value(eParamType.Morale)));
-        Assert.Equal(GV.AiCtl.AiMansModel.Count(IsShields) + 3, Foe.GuiShieldsSystem!.Places[0].WarningCtl.WarningLvl);
+        Assert.Equal(GV.AiCtl.AiMansModel.Where(IsShields).Sum(entry => entry.Weight) + 3, Foe.GuiShieldsSystem!.Places[0].WarningCtl.WarningLvl);
 
         GV.ShipCtl.ReBuildShip(Ours, Ours.currShip_c, bAI: false);
         Assert.Equal((20, 45), (Ours.Value(eParamType.Junks), Ours.Value(eParamType.Morale)));

@@ -37,7 +37,7 @@ public sealed partial class cGuiDroid
         if (Ship.aGuiShipEnemy.Count == 0 || Ship.AiModel.Count == 0)
             return;
 
-        eSystemsType wanted = Rng.Pick(Ship.AiModel).SystemsType;
+        eSystemsType wanted = cAiCtl.Draw(Ship.AiModel);
         cGuiShip enemy = pTargetShip ?? AttakerTargetGuiShip ?? Rng.Pick(Ship.aGuiShipEnemy);
         if (enemy.aBays.Count == 0)
             return;

@@ -82,7 +82,8 @@ public sealed partial class cSL
             {
                 Directory.CreateDirectory(ModsPath);
                 byte[] bytes = Platform.LoadResource(name) ?? throw new FileNotFoundException("it is not built in");
-                File.WriteAllBytes(unfinished, bytes);
+                using (FileStream file = RegularFile.Create(unfinished))
+                    file.Write(bytes);
                 File.Move(unfinished, PathOf(name), overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

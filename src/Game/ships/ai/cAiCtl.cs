@@ -26,7 +26,7 @@ public sealed class cAiCtl : Component
         return model;
     }
 
-    /// <summary>Appends the items of a rate string, each as often as its value says, and recounts the whole list.</summary>
+    /// <summary>Appends the items of a rate string, each weighing what its value says, and recounts the whole list.</summary>
     public static void AddRates(string? StrRates, List<AiModel_c> aModel)
     {
         if (string.IsNullOrEmpty(StrRates))
@@ -39,17 +39,34 @@ public sealed class cAiCtl : Component
                 var item = new Markup(text);
                 var type = item.Enum<eSystemsType>("system_type");
                 int count = item.Int("val");
-                for (int i = 0; i < count; i++)
-                    aModel.Add(new AiModel_c(type, count));
+                if (count > 0)
+                    aModel.Add(new AiModel_c(type, count, count));
             }
             catch (ContentException problem)
             {
                 ContentLog.Problem($"AI rate skipped: {problem.Message}");
             }
         }
-        // Counted once for each type rather than once for each entry, since a heavy rate makes many entries.
-        Dictionary<eSystemsType, int> counts = aModel.CountBy(entry => entry.SystemsType).ToDictionary();
+        var counts = new Dictionary<eSystemsType, long>();
         foreach (AiModel_c entry in aModel)
-            entry.SystemsCount = counts[entry.SystemsType];
+            counts[entry.SystemsType] = counts.GetValueOrDefault(entry.SystemsType) + entry.Weight;
+        foreach (AiModel_c entry in aModel)
+            entry.SystemsCount = (int)Math.Min(counts[entry.SystemsType], int.MaxValue);
+    }
+
+    /// <summary>The type of an item drawn by weight, as from a list that held each item as often as its weight says.</summary>
+    public static eSystemsType Draw(List<AiModel_c> model)
+    {
+        long total = 0;
+        foreach (AiModel_c entry in model)
+            total += entry.Weight;
+        long at = Rng.Below(total);
+        foreach (AiModel_c entry in model)
+        {
+            if (at < entry.Weight)
+                return entry.SystemsType;
+            at -= entry.Weight;
+        }
+        return model[^1].SystemsType;
     }
 }
