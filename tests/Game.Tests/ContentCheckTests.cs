@@ -75,6 +75,28 @@ public class ContentCheckTests
             + "them all", game.LogLines);
     }
 
+    [Fact]
+    public void TheCheckAtTheStartLeavesTheGamesChanceAndNamesAsTheyWere()
+    {
+        // A mod whose ship and crewman the check builds and names, beside one that gives the check nothing to draw for.
+        var drawing = new TestPackage()
+            .Table("Crewmens", "ID_MOD;CREWMEN_ID;ENABLED;ID_RACE;START_MAX_HP;CREWMAN_NAMES", "base;CREW_DRAWN;Y;Pirates;100;CrewmenNames")
+            .Table("Ships", "ID_MOD;ID_SHIP;ENABLED;SHIP_SCHEMA;ID_RACE;MAX_HP", "base;SHIP_DRAWN;Y;DRAWN;Pirates;9")
+            .Table("ShipsSchema", "ID_MOD;ID_SHIP;ID_ROW;ENABLED;1;2",
+                $"base;DRAWN;1;Y;<start_point pos_x=\"0\"/>;{Room} <crewmen order=\"1\" crewmen_id=\"CREW_DRAWN\" intalled=\"Y\"/>");
+        var quiet = new TestPackage().Table("Lang", "ID_LANG;l_EN;l_RU", "quiet.mod;Quiet;Тихий");
+
+        Assert.Equal(DrawsAfterAStartWith("quiet.mod", quiet), DrawsAfterAStartWith("drawing.mod", drawing));
+    }
+
+    static string[] DrawsAfterAStartWith(string name, TestPackage mod)
+    {
+        using var game = TestGame.AtMenu(seed: 3);
+        game.EnableMod(name, mod.ToBytes());
+        GV.NameGenCtl.Init("CrewmenNames");
+        return [.. Enumerable.Range(0, 4).Select(_ => $"{Rng.Range(0, int.MaxValue)} {GV.NameGenCtl.GetNextRandomName()}")];
+    }
+
     /// <summary>Whatever the check finds in a mod, the game's own start with the mod enabled writes to its log.</summary>
     static void AGameThatStartsWithTheModLogsTheSame(string name, TestPackage mod, List<string> problems)
     {

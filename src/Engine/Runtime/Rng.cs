@@ -10,6 +10,14 @@ public static class Rng
 
     public static void Seed(int seed) => state = Mix((ulong)seed);
 
+    /// <summary>Draws made until the result is disposed leave the draws after it as they would have been without them.</summary>
+    public static Aside SetAside() => new(state);
+
+    public readonly struct Aside(ulong kept) : IDisposable
+    {
+        public void Dispose() => state = kept;
+    }
+
     /// <summary>From <paramref name="from"/> towards <paramref name="to"/>, which is excluded unless the two are equal.</summary>
     public static int Range(int from, int to)
     {

@@ -1,12 +1,15 @@
 namespace Gatewake.Playtest;
 
 /// <summary>
-/// Draws the staged battle of four ships with pictures and without, frame by frame: fighting, paused, and paused with the gate
-/// map open; in memory, or through GL in a window of the game's own.
+/// Draws the staged battle of four ships with pictures and without, frame by frame: fighting, paused, paused with the gate
+/// map open, and paused under a new sky; in memory, or through GL in a window of the game's own.
 /// </summary>
 public static class PicturesCommand
 {
     const int FightSeconds = 20, StillSeconds = 3;
+
+    /// <summary>Another backdrop than the battle's, and another tint under it.</summary>
+    const string NewSky = """<bg_type="NebulaRing" speed="40" color1="#ffd2a0" rotate_z="30"/><color1="#101c30"/>""";
 
     /// <param name="Size">The window's size; null for the reference size.</param>
     /// <param name="PausedOnly">Only the paused battle is compared: the fight is played undrawn, and the map is left out.</param>
@@ -62,6 +65,11 @@ public static class PicturesCommand
                 GV.GuiBattle.ShowGatesMap(true);
                 game.Run(StillSeconds);
                 Report("map");
+                // A sky made anew is kept again by the window, which a GL can get wrong once the first is kept well.
+                GV.GuiBattle.ShowGatesMap(false);
+                GV.EventsCtl.SetBg(NewSky);
+                game.Run(StillSeconds);
+                Report("new sky");
             }
 
             Console.WriteLine($"target={chosen.Target} size={Screen.Size.X}x{Screen.Size.Y} frames_compared={check.Compared} worst={check.Worst} pictures_made={Pictures.Made} laid_by_window={Pictures.LaidByWindow}");

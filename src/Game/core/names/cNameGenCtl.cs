@@ -28,6 +28,22 @@ public sealed partial class cNameGenCtl : Component
         (rng, rngStart) = (new Random(Platform.Seed), Platform.Starts);
     }
 
+    /// <summary>
+    /// Names drawn until the result is disposed come from a generator of their own, so that the names after it are those
+    /// that would have been drawn without them.
+    /// </summary>
+    public IDisposable SetAside()
+    {
+        var (keptRng, keptTable) = (rng, table);
+        rng = new Random(0);
+        return new Restore(() => (rng, table) = (keptRng, keptTable));
+    }
+
+    sealed class Restore(Action restore) : IDisposable
+    {
+        public void Dispose() => restore();
+    }
+
     /// <summary>Selects the table for the names that follow. <see cref="CrewString.GetName"/> does this for a crew type.</summary>
     /// <exception cref="ArgumentException">There is no such table.</exception>
     public void Init(string? nSourceClass) =>

@@ -103,7 +103,7 @@ public sealed class Save_global_c : IRepairedRecord
         ?? RecordCheck.Outside("score divisor", ScoreDiv, 1, int.MaxValue);
 }
 
-/// <summary>Stored beside the profile; nothing reads it.</summary>
+/// <summary>Stored beside the profile, and loaded and put right with it; nothing uses its numbers.</summary>
 public sealed class Options_c : IRepairedRecord
 {
     const int OptionSlots = 1000;

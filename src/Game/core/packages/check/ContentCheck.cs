@@ -63,12 +63,15 @@ public sealed partial class ContentCheck
 
     /// <summary>
     /// At the end of a boot: whatever the check finds in the enabled mods goes to the log, as the check command would show
-    /// it. A fault of the check itself is logged and the boot goes on.
+    /// it. A fault of the check itself is logged and the boot goes on, and the game's chance and names go on as before it.
     /// </summary>
     public static void AtStart()
     {
         string[] mods = [.. GV.aBundles.Select(package => package.Name).Where(name => !cSL.IsBuiltIn(name))];
         if (mods.Length == 0) return;
+        // The check draws names and chance as it builds ships, which must not change what a seeded game goes on to draw.
+        using var chance = Rng.SetAside();
+        using var names = GV.NameGenCtl.SetAside();
         try
         {
             new ContentCheck(mods.Contains).Run(namesInCode: false);
