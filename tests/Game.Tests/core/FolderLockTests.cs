@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Gatewake.Game.Tests;
 
 /// <summary>One data folder, one copy of the game: a second start says so and leaves the folder as it found it.</summary>
+[UnsupportedOSPlatform("windows")]
 public class FolderLockTests
 {
     [Fact]
@@ -70,20 +72,45 @@ public class FolderLockTests
         using TestGame game = TestGame.AtMenu();
         game.Quit();
         Assert.True(File.Exists(Path.Combine(game.DataFolder, FolderLock.FileName)));
-        // The folder is made a read-only mount of itself, which needs the rights that the checks run with.
-        Assert.True(Mount("--bind", game.DataFolder, game.DataFolder), "the folder could not be mounted read-only");
-        try
+        using (ReadOnly(game.DataFolder))
         {
-            Assert.True(Mount("-o", "remount,bind,ro", game.DataFolder), "the folder could not be mounted read-only");
             game.LaunchToMenu();
             Assert.False(Platform.FolderInUse);
             Assert.Equal(eGameStatus.SceneStart, GV.GameStatus);
             game.Quit();
         }
-        finally
+    }
+
+    /// <summary>
+    /// Makes a folder one that may not be written to until disposed: for the superuser, whom no file mode stops, a read-only
+    /// mount of itself; for anyone else, its files and folders without their write bits.
+    /// </summary>
+    static IDisposable ReadOnly(string folder)
+    {
+        if (Environment.UserName == "root")
         {
-            Process.Start("umount", [game.DataFolder]).WaitForExit();
+            Assert.True(Mount("--bind", folder, folder), "the folder could not be mounted on itself");
+            var unmount = new Undo(() => Process.Start("umount", [folder])!.WaitForExit());
+            if (Mount("-o", "remount,bind,ro", folder)) return unmount;
+            unmount.Dispose();
+            Assert.Fail("the folder could not be mounted read-only");
         }
+        string[] folders = [folder, .. Directory.GetDirectories(folder, "*", SearchOption.AllDirectories)];
+        string[] files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+        const UnixFileMode Read = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode Enter = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        foreach (string file in files) File.SetUnixFileMode(file, Read);
+        foreach (string inner in folders) File.SetUnixFileMode(inner, Read | Enter);
+        return new Undo(() =>
+        {
+            foreach (string inner in folders) File.SetUnixFileMode(inner, Read | Enter | UnixFileMode.UserWrite);
+            foreach (string file in files) File.SetUnixFileMode(file, Read | UnixFileMode.UserWrite);
+        });
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     static bool Mount(params string[] arguments)
