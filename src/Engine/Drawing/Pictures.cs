@@ -15,10 +15,11 @@ public static class Pictures
 
     /// <summary>
     /// Window areas' worth of pictures of boxes, still sprites, flattened blocks and the pages that they share, on top of the
-    /// sprites. With the sprites, the least that the paused battle and its map at 3840×2160 are kept in: at 33 M pixels in
-    /// all they were made again thousands of times a second, at 41 M not at all. That is 23 M pixels at 2560×1440.
+    /// sprites. With the sprites, the least that the paused battle of the bench, shields up, and its map at 3840×2160 are
+    /// kept in: at 50 M pixels in all the map was made again thousands of times a second, at 56 M not at all. That is
+    /// 30 M pixels at 2560×1440, of which such a battle keeps 18 M.
     /// </summary>
-    const long WindowsKept = 4;
+    const long WindowsKept = 6;
 
     static readonly List<PicturePage> Pages = [];
     static Picture? newest, oldest;
