@@ -43,7 +43,6 @@ public class FolderLockTests
             Assert.Contains(said, stderr.ToString());
             Assert.Contains(FolderInUse.English, TestGame.VisibleTexts());
             Assert.Empty(TestGame.ScreenProblems());
-            game.Screenshot(Path.Combine(Path.GetTempPath(), "folder-in-use.png"));
             Assert.False(Platform.QuitRequested);
             game.Press(Key.Escape);
             game.Frame();

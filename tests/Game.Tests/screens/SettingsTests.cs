@@ -463,6 +463,5 @@ public class SettingsTests
         // Nothing of a name draws outside its place in the entry.
         Assert.All(entries, entry => Assert.True(entry.teHelperName.Owner.Parent!.ClipsChildren));
         Assert.Empty(TestGame.ScreenProblems());
-        game.Screenshot(Path.Combine(Path.GetTempPath(), "statistics-names.png"));
     }
 }
