@@ -8,7 +8,8 @@ public class ContentCheckTests
     public void The_check_names_table_and_line_of_each_kind_of_fault()
     {
         var mod = new TestPackage()
-            .Table("Lang", "ID_LANG;l_EN;l_RU", "Twice;a;а", "Twice;b;б", "Half;only English;")
+            .Table("Lang", "ID_LANG;l_EN;l_RU", "Twice;a;а", "Twice;b;б", "Half;only English;",
+                "ID_LANG;l_EN;l_RUS", "Long;in full;полностью")
             .Table("Lists", "ID_MOD;ID_LIST;ID_SUBLIST;ENABLED;RARITY", "base;LIST_LOOP;LIST_LOOP;Y;1")
             .Table("Weapons", "ID_MOD;ID_WEAPON;ENABLED;WEAPON_TYPE;IMG_WEAPON;IMG_ANIM_FIRE;ID_SOUND_FIRE;BULLET_ID",
                 "base;WEAPON_A;Y;Bullet;no_sprite;no_frames;no_clip;NO_BULLET", "base;WEAPON_B;Y;Catapult")
@@ -29,6 +30,8 @@ public class ContentCheckTests
         ];
         Assert.All(expected, text =>
             Assert.Contains(problems, problem => problem.StartsWith("bad.mod") && problem.Contains(text)));
+        // The game reads a language column by the start of its name, and so does the check.
+        Assert.DoesNotContain(problems, problem => problem.Contains("Lang, line 6"));
         AGameThatStartsWithTheModLogsTheSame("bad.mod", mod, problems);
     }
 

@@ -98,13 +98,19 @@ public sealed class RowCells
     public static bool IsLanguageColumn(string column) => column.StartsWith("l_", StringComparison.Ordinal);
 
     /// <summary>The cell of the profile's language, as written.</summary>
-    public string LanguageCell()
+    public string LanguageCell() => LanguageCell(GV.vSaveGlobal.LangType);
+
+    /// <summary>The cell of a language, as written: that of the last column whose name begins with "l_" and the language.</summary>
+    public string LanguageCell(string language)
     {
-        string prefix = "l_" + GV.vSaveGlobal.LangType.ToUpperInvariant();
+        string prefix = "l_" + language.ToUpperInvariant();
         for (int i = cells.Length - 1; i >= 0; i--)
         {
             if (columns[i].StartsWith(prefix, StringComparison.Ordinal))
+            {
+                CheckMarkup(i);
                 return cells[i];
+            }
         }
         return "";
     }

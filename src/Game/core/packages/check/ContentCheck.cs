@@ -117,7 +117,7 @@ public sealed partial class ContentCheck
 
     void CheckTranslation()
     {
-        string english = line.Cells.Text("l_EN"), russian = line.Cells.Text("l_RU");
+        string english = line.Cells.LanguageCell(nameof(eLang.EN)), russian = line.Cells.LanguageCell(nameof(eLang.RU));
         column = english == "" ? "l_EN" : "l_RU";
         if ((english == "") != (russian == "")) Report($"the {(english == "" ? "English" : "Russian")} text is missing");
         else if (english.Count(char.IsWhiteSpace) > 2 && !Cyrillic().IsMatch(russian))
